@@ -1,0 +1,10 @@
+namespace LapMerge.Engine.Logging;
+
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(in LogEntry entry)
+    {
+        var writer = entry.Level == LogLevel.Error ? Console.Error : Console.Out;
+        writer.WriteLine(entry.ToString());
+    }
+}

@@ -1,0 +1,8 @@
+namespace LapMerge.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

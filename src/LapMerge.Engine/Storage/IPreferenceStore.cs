@@ -1,0 +1,22 @@
+namespace LapMerge.Engine.Storage;
+
+/// <summary>
+/// The key-value preference store: int, float and text values by key. Reads come from memory and a
+/// write is visible at once; <see cref="Commit"/> puts the pending writes on disk together.
+/// A missing key, or a key that holds another type, reads as the caller's default.
+/// </summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Writes everything set since the last commit; nothing happens when nothing changed.</summary>
+    void Commit();
+}

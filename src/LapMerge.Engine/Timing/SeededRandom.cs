@@ -1,0 +1,18 @@
+namespace LapMerge.Engine.Timing;
+
+public sealed class SeededRandom : IRandom
+{
+    private readonly Random _random;
+
+    public SeededRandom(int seed) => _random = new Random(seed);
+
+    public SeededRandom() => _random = new Random();
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+
+    public float Range(float minInclusive, float maxInclusive) =>
+        minInclusive + (float)_random.NextDouble() * (maxInclusive - minInclusive);
+
+    public double NextDouble() => _random.NextDouble();
+}
