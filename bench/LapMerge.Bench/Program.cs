@@ -1,6 +1,24 @@
 namespace LapMerge.Bench;
 
+/// <summary>Runs every bench (or those named on the command line) and prints one figure a line.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private static readonly (string Name, Action Run)[] Benches =
+    [
+        ("storage", StorageBench.Run),
+        ("frame", FrameBench.Run),
+        ("amount", AmountTextBench.Run),
+        ("art", ArtBench.Run),
+        ("startup", StartupBench.Run),
+    ];
+
+    public static int Main(string[] args)
+    {
+        foreach (var (name, run) in Benches)
+        {
+            if (args.Length == 0 || args.Contains(name, StringComparer.OrdinalIgnoreCase))
+                run();
+        }
+        return 0;
+    }
 }

@@ -1,0 +1,8 @@
+namespace LapMerge.Bench;
+
+public static class AmountTextBench
+{
+    public static void Run()
+    {
+    }
+}

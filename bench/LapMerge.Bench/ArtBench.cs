@@ -1,0 +1,8 @@
+namespace LapMerge.Bench;
+
+public static class ArtBench
+{
+    public static void Run()
+    {
+    }
+}

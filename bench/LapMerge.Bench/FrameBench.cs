@@ -1,0 +1,8 @@
+namespace LapMerge.Bench;
+
+public static class FrameBench
+{
+    public static void Run()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace LapMerge.Bench;
+
+public static class StartupBench
+{
+    public static void Run()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace LapMerge.Bench;
+
+public static class StorageBench
+{
+    public static void Run()
+    {
+    }
+}

@@ -1,0 +1,34 @@
+namespace LapMerge.Game.Core.Ids;
+
+/// <summary>Sound effects; the numbering is fixed.</summary>
+public enum SoundId
+{
+    None = 0,
+    ExploseGold = 1,
+    MergeCompleted = 2,
+    TapOnCraft = 3,
+    BoxOpen = 4,
+    BoxAppear = 5,
+    TapOnButton = 6,
+    Backward = 7,
+    Diamonds = 8,
+    Coins = 9,
+    Stars = 10,
+    LuckyRewardAppear = 11,
+    PopUpAppear = 12,
+    ChatBoxAppear = 13,
+    TapOnItem = 14,
+    PutItemsEarning = 15,
+    PutItemsBack = 16,
+    ItemTouchTalk = 17,
+    DialogAppear = 18,
+    WelcomeBackDialog = 19,
+    BalloonClick = 20,
+    UpgradeLevelUp = 21,
+    PlayerLevelUp = 22,
+    ClickSpin = 23,
+    OfflineGetCoins = 24,
+    NoticeMissionCompleted = 25,
+    ClaimReward = 26,
+    NewItems = 27,
+}
