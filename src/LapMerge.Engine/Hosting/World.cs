@@ -321,9 +321,12 @@ public sealed class World
     private void RunStep(Step step)
     {
         CollectActive(_frameComponents);
-        foreach (var c in _frameComponents)
+        for (int i = 0; i < _frameComponents.Count; i++)
+        {
+            var c = _frameComponents[i];
             if (c.Started && c.IsActiveAndEnabled)
                 Call(c, step);
+        }
         _frameComponents.Clear();
     }
 
@@ -363,22 +366,32 @@ public sealed class World
         _startQueue.Clear();
     }
 
+    // Index loops: this runs several times a frame and must not allocate enumerators.
     private void CollectActive(List<Component> into)
     {
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                Collect(root, into);
-        foreach (var root in Scenes.Persistent.Roots)
-            Collect(root, into);
+        var loaded = Scenes.Loaded;
+        for (int s = 0; s < loaded.Count; s++)
+            CollectRoots(loaded[s], into);
+        CollectRoots(Scenes.Persistent, into);
+    }
+
+    private static void CollectRoots(Scene scene, List<Component> into)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            Collect(roots[i], into);
     }
 
     private static void Collect(SceneObject obj, List<Component> into)
     {
         if (!obj.ActiveSelf || !obj.IsAlive)
             return;
-        into.AddRange(obj.Components);
-        foreach (var child in obj.Children)
-            Collect(child, into);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            into.Add(components[i]);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            Collect(children[i], into);
     }
 
     private enum Step
