@@ -29,6 +29,12 @@ public static class NumberUtils
 
     public static readonly DateTime DefaultUtcTime = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>
+    /// Amounts this close (relative to their size) are the same amount: a balance built by adding
+    /// at different units differs from an equal price in the last bits of the double.
+    /// </summary>
+    public const double RelativeTolerance = 1e-12;
+
     private const int SecondsPerMinute = 60;
     private const int SecondsPerHour = 3600;
 
@@ -134,7 +140,8 @@ public static class NumberUtils
     /// <summary>
     /// The difference, floored at (0, 0) and normalised downward. Both sides are brought to the
     /// larger unit first, so a number held with a large mantissa at a low unit subtracts correctly;
-    /// a far smaller subtrahend simply vanishes in the double.
+    /// a far smaller subtrahend simply vanishes in the double, and rounding dust of an equal
+    /// subtraction is zero.
     /// </summary>
     public static void MinusValue(double value, int unit, double valueMinus, int unitMinus, out double valueOut, out int unitOut)
     {
@@ -150,7 +157,7 @@ public static class NumberUtils
         double right = Shrink(valueMinus, (long)common - unitMinus);
         valueOut = left - right;
         unitOut = common;
-        if (valueOut <= 0)
+        if (valueOut <= RelativeTolerance * Math.Abs(left))
         {
             valueOut = 0;
             unitOut = 0;
@@ -202,13 +209,16 @@ public static class NumberUtils
 
     /// <summary>
     /// Compares two big numbers by their amounts, whatever their form: both are brought to the
-    /// larger unit before the mantissas are compared.
+    /// larger unit before the mantissas are compared, and amounts within
+    /// <see cref="RelativeTolerance"/> of each other are equal.
     /// </summary>
     public static int Compare(double value, int unit, double otherValue, int otherUnit)
     {
         int common = Math.Max(unit, otherUnit);
         double left = Shrink(value, (long)common - unit);
         double right = Shrink(otherValue, (long)common - otherUnit);
+        if (Math.Abs(left - right) <= RelativeTolerance * Math.Max(Math.Abs(left), Math.Abs(right)))
+            return 0;
         return left.CompareTo(right);
     }
 
