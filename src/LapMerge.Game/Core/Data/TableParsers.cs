@@ -232,8 +232,14 @@ internal static class TableParsers
         // Each upgrade must raise the effect, or buying it would make things worse.
         float coefficient = r.FloatAbove("UpgradeCoefficient", 1);
         (double price, int priceUnit) = r.Amount("Price", "PriceUnit", positive: true);
+        float priceCoefficient = r.FloatAtLeast("PriceCoefficient", 1);
+        // Diamonds are a plain count: every level's price must come out whole.
         if (currency == CurrencyId.Diamonds && priceUnit != 0)
             throw r.Fail("PriceUnit", "must be 0 for a price in diamonds (a plain count)");
+        if (currency == CurrencyId.Diamonds && price != Math.Floor(price))
+            throw r.Fail("Price", $"must be a whole number of diamonds, found {price}");
+        if (currency == CurrencyId.Diamonds && priceCoefficient != MathF.Floor(priceCoefficient))
+            throw r.Fail("PriceCoefficient", $"must be whole for a price in diamonds, found {priceCoefficient}");
         int maxLevel = r.Int("MaxLevel");
         if (kind is EquipmentId.DiscountBuy or EquipmentId.DiscountUpgradeItems)
         {
@@ -252,7 +258,7 @@ internal static class TableParsers
             UpgradeCoefficient = coefficient,
             Price = (float)price,
             PriceUnit = priceUnit,
-            PriceCoefficient = r.FloatAtLeast("PriceCoefficient", 1),
+            PriceCoefficient = priceCoefficient,
             UpgradeFromLevel = r.IntAtLeast("UpgradeFromLevel", 0),
             MaxLevel = maxLevel,
         };
