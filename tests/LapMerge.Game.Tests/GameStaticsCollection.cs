@@ -1,5 +1,7 @@
 namespace LapMerge.Game.Tests;
 
-/// <summary>Tests that touch game-wide statics run one at a time.</summary>
+/// <summary>Tests that touch game statics (saved data, settings, the preference store, services) run one at a time.</summary>
 [CollectionDefinition("GameStatics", DisableParallelization = true)]
-public sealed class GameStaticsCollection;
+public sealed class GameStaticsCollection
+{
+}
