@@ -1,14 +1,11 @@
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Numbers;
 
 namespace LapMerge.Game.Core.Data;
 
 /// <summary>One equipment kind: its effect base, its price and how the price grows.</summary>
 public sealed record EquipmentData
 {
-    /// <summary>Amounts are kept with a mantissa of at most this; larger ones move up a unit.</summary>
-    private const double MantissaLimit = 1_000_000;
-    private const double UnitStep = 1000;
-
     public string Name { get; init; } = "";
     public EquipmentId AbilityId { get; init; }
     public CurrencyId CurrencyId { get; init; } = CurrencyId.Cash;
@@ -39,10 +36,6 @@ public sealed record EquipmentData
         }
 
         value = Math.Pow(data.UpgradeCoefficient, Math.Max(0, upgradeLevel));
-        while (value > MantissaLimit)
-        {
-            value /= UnitStep;
-            unit++;
-        }
+        NumberUtils.FixUnit(ref value, ref unit);
     }
 }
