@@ -1,0 +1,105 @@
+using System.Numerics;
+using LapMerge.Engine.Logging;
+using LapMerge.Engine.Storage;
+
+namespace LapMerge.Engine.Hosting;
+
+/// <summary>
+/// Runs frames of a world in the fixed order: input, starts, update, routines, tweens, late update,
+/// end of frame (destructions, scene switch, store commit). Window and headless hosts feed it the
+/// step and the pointer, and tell it of pause, resume and quit.
+/// </summary>
+public class GameHost
+{
+    private bool _resumeReported;
+
+    public GameHost(World? world = null)
+    {
+        World = world ?? new World();
+    }
+
+    public World World { get; }
+
+    public bool IsQuit { get; private set; }
+
+    /// <summary>Called after the end of each frame, before drawing (the window host draws here).</summary>
+    public event Action<World>? FrameFinished;
+
+    /// <summary>Registers and loads the first scene before the first frame.</summary>
+    public void Boot(string firstScene)
+    {
+        World.MakeCurrent();
+        World.Scenes.LoadNow(firstScene);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Frame(float unscaledDelta, bool pointerHeld, Vector2 pointerPosition)
+    {
+        if (IsQuit)
+            return;
+        World.MakeCurrent();
+        World.Pointer.BeginFrame(pointerHeld, pointerPosition);
+        World.Advance(unscaledDelta);
+        OnInput();
+        World.RunStarts();
+        if (!_resumeReported)
+        {
+            // A phone reports one resume when the app comes up; so do we.
+            _resumeReported = true;
+            World.BroadcastPause(false);
+        }
+        World.RunUpdate();
+        World.RunRoutinesAndTweens();
+        World.RunLateUpdate();
+        World.EndOfFrame();
+        CommitStore();
+        FrameFinished?.Invoke(World);
+    }
+
+    /// <summary>Input handling before the update step (the interface layer hooks in here).</summary>
+    protected virtual void OnInput()
+    {
+    }
+
+    /// <summary>The game goes to the background: components hear it, then the store is committed.</summary>
+    public void Pause()
+    {
+        if (World.IsPaused || IsQuit)
+            return;
+        World.MakeCurrent();
+        World.BroadcastPause(true);
+        CommitStore();
+    }
+
+    public void Resume()
+    {
+        if (!World.IsPaused || IsQuit)
+            return;
+        World.MakeCurrent();
+        World.BroadcastPause(false);
+    }
+
+    /// <summary>Pause, then destroy everything, then commit the store.</summary>
+    public void Quit()
+    {
+        if (IsQuit)
+            return;
+        World.MakeCurrent();
+        Pause();
+        World.DestroyEverything();
+        CommitStore();
+        IsQuit = true;
+    }
+
+    private static void CommitStore()
+    {
+        try
+        {
+            Preferences.Store.Commit();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("committing the preference store", e);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Text.Json;
+using LapMerge.Engine.Logging;
+
+namespace LapMerge.Engine.Localization;
+
+/// <summary>
+/// The language package: a culture list and one flat JSON file of key → text per culture. Look-ups
+/// answer in the current language; a key the language lacks gives the English text, else the key
+/// itself. Every switch raises <see cref="LanguageChanged"/>, the first one included.
+/// </summary>
+public sealed class LocalizationPackage
+{
+    public const string FallbackCode = "en";
+    public const string CultureListFile = "cultures.json";
+
+    private static LocalizationPackage? s_instance;
+
+    private readonly string _folder;
+    private readonly Dictionary<string, Dictionary<string, string>> _loaded = new(StringComparer.Ordinal);
+    private List<LanguageEntry> _cultures = [];
+    private Dictionary<string, string> _current = new(StringComparer.Ordinal);
+    private Dictionary<string, string> _fallback = new(StringComparer.Ordinal);
+
+    public LocalizationPackage(string folder) => _folder = folder;
+
+    /// <summary>The package of the process, over the shipped language folder; made on first use.</summary>
+    public static LocalizationPackage Instance
+    {
+        get => s_instance ??= new LocalizationPackage(Platform.AssetFolder.PathOf("lang"));
+        set => s_instance = value;
+    }
+
+    public event Action<LocalizationPackage>? LanguageChanged;
+
+    public string CurrentCode { get; private set; } = FallbackCode;
+
+    public IReadOnlyList<LanguageEntry> SupportedCultures => _cultures;
+
+    public int Count => _cultures.Count;
+
+    /// <summary>Reads the culture list; a missing or broken list leaves English alone.</summary>
+    public void LoadCultures()
+    {
+        string path = Path.Combine(_folder, CultureListFile);
+        var cultures = new List<LanguageEntry>();
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (var item in doc.RootElement.EnumerateArray())
+            {
+                string? code = item.GetProperty("code").GetString();
+                string? name = item.GetProperty("name").GetString();
+                if (!string.IsNullOrEmpty(code))
+                    cultures.Add(new LanguageEntry(code, string.IsNullOrEmpty(name) ? code : name));
+            }
+        }
+        catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or KeyNotFoundException or UnauthorizedAccessException)
+        {
+            Log.Error($"language list {path} unreadable ({e.Message}); only English is offered");
+        }
+        if (cultures.Count == 0)
+            cultures.Add(new LanguageEntry(FallbackCode, "English"));
+        _cultures = cultures;
+        _fallback = Load(FallbackCode) ?? new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    public bool IsSupported(string code) => _cultures.Exists(c => c.Code == code);
+
+    /// <summary>Switches to <paramref name="code"/>; an unsupported or unreadable one falls back to English.</summary>
+    public void ChangeLanguage(string code)
+    {
+        if (_cultures.Count == 0)
+            LoadCultures();
+        var texts = IsSupported(code) ? Load(code) : null;
+        if (texts is null)
+        {
+            if (code != FallbackCode)
+                Log.Warning($"language '{code}' is not available; using {FallbackCode}");
+            code = FallbackCode;
+            texts = _fallback;
+        }
+        CurrentCode = code;
+        _current = texts;
+        LanguageChanged?.Invoke(this);
+    }
+
+    public string GetText(string key)
+    {
+        if (_current.TryGetValue(key, out var text))
+            return text;
+        return _fallback.TryGetValue(key, out var english) ? english : key;
+    }
+
+    /// <summary>Every text of every language file (fonts load exactly the characters these use).</summary>
+    public IEnumerable<string> AllTexts()
+    {
+        if (_cultures.Count == 0)
+            LoadCultures();
+        foreach (var culture in _cultures)
+            if (Load(culture.Code) is { } texts)
+                foreach (var text in texts.Values)
+                    yield return text;
+        foreach (var culture in _cultures)
+            yield return culture.NativeName;
+    }
+
+    private Dictionary<string, string>? Load(string code)
+    {
+        if (_loaded.TryGetValue(code, out var cached))
+            return cached;
+        string path = Path.Combine(_folder, code + ".json");
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var property in doc.RootElement.EnumerateObject())
+                if (property.Value.ValueKind == JsonValueKind.String)
+                    texts[property.Name] = property.Value.GetString()!;
+            _loaded[code] = texts;
+            return texts;
+        }
+        catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            Log.Error($"language file {path} unreadable: {e.Message}");
+            return null;
+        }
+    }
+}

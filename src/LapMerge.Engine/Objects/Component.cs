@@ -1,0 +1,70 @@
+using System.Collections;
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Routines;
+
+namespace LapMerge.Engine.Objects;
+
+/// <summary>
+/// Behaviour attached to a scene object. The world calls the steps: <see cref="Awake"/> once when the
+/// object is first active, <see cref="OnEnable"/>/<see cref="OnDisable"/> as it is switched on and off,
+/// <see cref="Start"/> before its first <see cref="Update"/>, and <see cref="OnDestroy"/> when the object
+/// is destroyed at the end of a frame.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public SceneObject SceneObject { get; private set; } = null!;
+
+    public Transform Transform => SceneObject.Transform;
+
+    public World World => SceneObject.World;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>False once the object was destroyed: the engine's notion of a missing object.</summary>
+    public bool IsAlive => SceneObject is { IsAlive: true };
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool EnabledCalled { get; set; }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            World.RefreshEnabledState(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && IsAlive && SceneObject.ActiveInHierarchy;
+
+    internal void Attach(SceneObject owner) => SceneObject = owner;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Starts a waiting routine owned by this component; its first pass runs at once.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopRoutine(RoutineHandle? handle) => World.Routines.Stop(handle);
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public static void Destroy(SceneObject? target) => target?.Destroy();
+
+    public override string ToString() => $"{GetType().Name} on '{(SceneObject is null ? "?" : SceneObject.Path)}'";
+}

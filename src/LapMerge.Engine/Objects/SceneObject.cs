@@ -1,0 +1,179 @@
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Scenes;
+
+namespace LapMerge.Engine.Objects;
+
+/// <summary>
+/// A named object in a scene, with a transform, children and components. Destroying it takes
+/// effect at the end of the frame; after that <see cref="IsAlive"/> is false and C# references to
+/// it stay non-null, so code tests <see cref="IsAlive"/> where it would test for a missing object.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    internal SceneObject(World world, Scene scene, string name, SceneObject? parent)
+    {
+        World = world;
+        Scene = scene;
+        Name = name;
+        Transform = new Transform(this);
+        Parent = parent;
+        CreationOrder = world.NextCreationOrder();
+    }
+
+    public string Name { get; set; }
+
+    public World World { get; }
+
+    public Scene Scene { get; internal set; }
+
+    public Transform Transform { get; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool IsAlive { get; internal set; } = true;
+
+    public bool IsDestroyPending { get; internal set; }
+
+    internal long CreationOrder { get; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => IsAlive && _activeSelf && (Parent is null || Parent.ActiveInHierarchy);
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>Creates a child object (active) under this one.</summary>
+    public SceneObject CreateChild(string name) => World.CreateObject(Scene, name, this);
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || !IsAlive)
+            return;
+        bool wasActive = ActiveInHierarchy;
+        _activeSelf = active;
+        if (wasActive != ActiveInHierarchy)
+            World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Adds a component made by the caller (components with constructor arguments).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        _components.Add(component);
+        World.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t)
+                return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy)
+        {
+            var own = GetComponent<T>();
+            if (own is not null)
+                return own;
+        }
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return;
+        foreach (var c in _components)
+            if (c is T t)
+                results.Add(t);
+        foreach (var child in _children)
+            child.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+            if (child.Name == name)
+                return child;
+        return null;
+    }
+
+    /// <summary>Moves this object under another parent (null: to the scene root), keeping its local values.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
+    {
+        if (parent == Parent)
+            return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this)
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant");
+        var world = Transform.Position;
+        bool wasActive = ActiveInHierarchy;
+        if (Parent is null)
+            Scene.RemoveRoot(this);
+        else
+            Parent._children.Remove(this);
+        Parent = parent;
+        if (parent is null)
+            Scene.AddRoot(this);
+        else
+        {
+            parent._children.Add(this);
+            MoveToScene(parent.Scene);
+        }
+        if (keepWorldPosition)
+            Transform.Position = world;
+        if (wasActive != ActiveInHierarchy)
+            World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
+    }
+
+    internal void AttachToParentAtCreation()
+    {
+        if (Parent is null)
+            Scene.AddRoot(this);
+        else
+            Parent._children.Add(this);
+    }
+
+    internal void DetachForDestruction()
+    {
+        if (Parent is null)
+            Scene.RemoveRoot(this);
+        else if (Parent.IsAlive)
+            Parent._children.Remove(this);
+    }
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene = scene;
+        foreach (var child in _children)
+            child.MoveToScene(scene);
+    }
+
+    /// <summary>Marks the object (and its children) for destruction at the end of this frame.</summary>
+    public void Destroy() => World.Destroy(this);
+
+    /// <summary>Keeps this root object (and its children) when another scene is loaded.</summary>
+    public void DontDestroyOnLoad() => World.DontDestroyOnLoad(this);
+
+    public override string ToString() => Path;
+}

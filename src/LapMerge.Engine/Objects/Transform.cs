@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace LapMerge.Engine.Objects;
+
+/// <summary>
+/// Position, rotation (degrees about z, counter-clockwise) and scale of a scene object, relative to
+/// its parent. The game is flat, so one angle is all the rotation there is.
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+
+    internal Transform(SceneObject owner) => SceneObject = owner;
+
+    public SceneObject SceneObject { get; }
+
+    public Transform? Parent => SceneObject.Parent?.Transform;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set => _localRotation = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    public Vector3 Position
+    {
+        get => Parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
+        set => _localPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+    }
+
+    public float Rotation
+    {
+        get => (Parent?.Rotation ?? 0f) + _localRotation;
+        set => _localRotation = value - (Parent?.Rotation ?? 0f);
+    }
+
+    /// <summary>Scale of the whole chain of parents (component-wise product).</summary>
+    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * _localScale : _localScale;
+
+    /// <summary>Local x axis in world space, the way this object faces.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            float r = Rotation * MathF.PI / 180f;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scaled = local * _localScale;
+        float r = _localRotation * MathF.PI / 180f;
+        float cos = MathF.Cos(r), sin = MathF.Sin(r);
+        var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
+        var inParent = rotated + _localPosition;
+        return Parent is { } p ? p.TransformPoint(inParent) : inParent;
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = Parent is { } p ? p.InverseTransformPoint(world) : world;
+        var d = inParent - _localPosition;
+        float r = -_localRotation * MathF.PI / 180f;
+        float cos = MathF.Cos(r), sin = MathF.Sin(r);
+        var rotated = new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, d.Z);
+        return new Vector3(
+            _localScale.X == 0 ? 0 : rotated.X / _localScale.X,
+            _localScale.Y == 0 ? 0 : rotated.Y / _localScale.Y,
+            _localScale.Z == 0 ? 0 : rotated.Z / _localScale.Z);
+    }
+}

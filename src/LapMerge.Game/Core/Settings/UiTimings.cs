@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace LapMerge.Game.Core.Settings;
+
+/// <summary>Interface timings in seconds and the two volumes (0 to 1).</summary>
+public static class UiTimings
+{
+    public const float AnimationDurationFade = 0.5f;
+    public const float FillAmountDurationFade = 0.2f;
+    public const float AnimationDurationShake = 0.3f;
+    public const float VolumeMusicPlayer = 0.7f;
+    public const float VolumeSoundPlayer = 1.0f;
+    public const float WaitForSeconds = 1.0f;
+    public const float WaitForHalfSeconds = 0.5f;
+    public const float WaitForDoubleFrame = 0.25f;
+
+    public static readonly Vector3 AnimationShakeLength = new(0.1f, 0.1f, 0.1f);
+}

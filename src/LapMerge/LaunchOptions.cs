@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace LapMerge;
+
+/// <summary>The command line: how to run (window or headless), for how long, where the save lives.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run before quitting; 0 runs until the window closes (headless needs a count).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>PNG written after the last frame (window only).</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Folder for the save and the log instead of the per-user data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>A developer view to show instead of the game (see --help).</summary>
+    public string? Showcase { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    public const string Usage = """
+        LapMerge — an idle merge racing game.
+
+        Options:
+          --headless            run without a window (needs --frames)
+          --frames N            run N frames, then quit
+          --screenshot FILE     write a PNG of the window after the last frame (needs --frames)
+          --data-dir DIR        keep the save and the log in DIR instead of the per-user data folder
+          --showcase NAME       show a developer view instead of the game
+          --help                show this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the user.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new ArgumentException($"{arg} needs a value");
+                return args[++i];
+            }
+            options = arg switch
+            {
+                "--headless" => options with { Headless = true },
+                "--frames" => options with { Frames = ParseFrames(Value()) },
+                "--screenshot" => options with { ScreenshotPath = Value() },
+                "--data-dir" => options with { DataDir = Value() },
+                "--showcase" => options with { Showcase = Value() },
+                "--help" or "-h" => options with { ShowHelp = true },
+                _ => throw new ArgumentException($"unknown option {arg}"),
+            };
+        }
+        if (options.Headless && options.Frames <= 0 && !options.ShowHelp)
+            throw new ArgumentException("--headless needs --frames N");
+        if (options.ScreenshotPath is not null && options.Headless)
+            throw new ArgumentException("--screenshot needs the window; drop --headless");
+        return options;
+    }
+
+    private static int ParseFrames(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0
+            ? frames
+            : throw new ArgumentException($"--frames needs a positive whole number, not '{text}'");
+}

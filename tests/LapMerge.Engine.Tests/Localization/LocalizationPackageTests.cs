@@ -1,0 +1,62 @@
+using LapMerge.Engine.Localization;
+using LapMerge.Engine.Logging;
+
+namespace LapMerge.Engine.Tests.Localization;
+
+public sealed class LocalizationPackageTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("lang-").FullName;
+    private readonly MemoryLogSink _log = new();
+
+    public LocalizationPackageTests()
+    {
+        Log.AddSink(_log);
+        File.WriteAllText(Path.Combine(_folder, "cultures.json"), """[{"code":"en","name":"English"},{"code":"fr","name":"Français"},{"code":"de","name":"Deutsch"}]""");
+        File.WriteAllText(Path.Combine(_folder, "en.json"), """{"hello":"Hello","only_en":"English only"}""");
+        File.WriteAllText(Path.Combine(_folder, "fr.json"), """{"hello":"Bonjour"}""");
+        File.WriteAllText(Path.Combine(_folder, "de.json"), "{ broken");
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(_log);
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("fr", "hello", "Bonjour")]
+    [InlineData("fr", "only_en", "English only")]
+    [InlineData("fr", "nowhere", "nowhere")]
+    [InlineData("en", "hello", "Hello")]
+    public void Look_ups_fall_back_to_english_then_to_the_key(string code, string key, string expected)
+    {
+        var package = new LocalizationPackage(_folder);
+        package.LoadCultures();
+        package.ChangeLanguage(code);
+        Assert.Equal(expected, package.GetText(key));
+    }
+
+    [Theory]
+    [InlineData("ja")]
+    [InlineData("de")]
+    public void An_unsupported_or_broken_language_falls_back_to_english_and_still_signals(string code)
+    {
+        var package = new LocalizationPackage(_folder);
+        package.LoadCultures();
+        int signals = 0;
+        package.LanguageChanged += _ => signals++;
+        package.ChangeLanguage(code);
+        Assert.Equal(1, signals);
+        Assert.Equal("en", package.CurrentCode);
+        Assert.Equal("Hello", package.GetText("hello"));
+    }
+
+    [Fact]
+    public void The_culture_list_keeps_its_order_and_names()
+    {
+        var package = new LocalizationPackage(_folder);
+        package.LoadCultures();
+        Assert.Equal(["en", "fr", "de"], package.SupportedCultures.Select(c => c.Code));
+        Assert.Equal("Français", package.SupportedCultures[1].NativeName);
+    }
+}

@@ -1,0 +1,31 @@
+using LapMerge.Engine.Objects;
+
+namespace LapMerge.Engine.Tests;
+
+/// <summary>A component that records which steps ran, in order, into a shared journal.</summary>
+internal sealed class Probe : Component
+{
+    public List<string> Journal { get; set; } = [];
+    public string Tag { get; set; } = "p";
+    public Action<Probe>? OnUpdate { get; set; }
+    public Action<Probe>? OnAwake { get; set; }
+
+    protected internal override void Awake()
+    {
+        Journal.Add($"{Tag}.Awake");
+        OnAwake?.Invoke(this);
+    }
+
+    protected internal override void OnEnable() => Journal.Add($"{Tag}.OnEnable");
+    protected internal override void Start() => Journal.Add($"{Tag}.Start");
+
+    protected internal override void Update()
+    {
+        Journal.Add($"{Tag}.Update");
+        OnUpdate?.Invoke(this);
+    }
+
+    protected internal override void OnDisable() => Journal.Add($"{Tag}.OnDisable");
+    protected internal override void OnDestroy() => Journal.Add($"{Tag}.OnDestroy");
+    protected internal override void OnApplicationPause(bool paused) => Journal.Add($"{Tag}.Pause({paused})");
+}

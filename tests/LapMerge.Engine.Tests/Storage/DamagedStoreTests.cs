@@ -1,0 +1,140 @@
+using LapMerge.Engine.Storage;
+using LapMerge.Engine.Timing;
+
+namespace LapMerge.Engine.Tests.Storage;
+
+public sealed class DamagedStoreTests
+{
+    private static readonly ManualClock s_clock = new(new DateTime(2026, 12, 30, 6, 30, 0, DateTimeKind.Utc));
+    private const string Stamp = "20261230-063000";
+
+    public enum Damage
+    {
+        RandomBytes,
+        Truncated,
+        ZeroedPages,
+        OtherTableLayout,
+    }
+
+    private static void Spoil(string path, Damage damage)
+    {
+        switch (damage)
+        {
+            case Damage.RandomBytes:
+                var bytes = new byte[8192];
+                new Random(7).NextBytes(bytes);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case Damage.Truncated:
+            case Damage.ZeroedPages:
+                using (var store = SqlitePreferenceStore.Open(path))
+                {
+                    for (int i = 0; i < 400; i++)
+                        store.SetString("key" + i, new string('x', 200));
+                }
+                byte[] whole = File.ReadAllBytes(path);
+                if (damage == Damage.Truncated)
+                {
+                    File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+                }
+                else
+                {
+                    // Keeps the header but wipes the pages after it.
+                    Array.Clear(whole, 4096, whole.Length - 4096);
+                    File.WriteAllBytes(path, whole);
+                }
+                break;
+            case Damage.OtherTableLayout:
+                SqlitePreferenceStoreTests.ExecuteRaw(path, "CREATE TABLE preferences (name TEXT, data BLOB)");
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.ZeroedPages)]
+    [InlineData(Damage.OtherTableLayout)]
+    public void DamagedFileIsMovedAsideWholeAndTheGameStartsFresh(Damage damage)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        string path = folder.File("prefs.db");
+        Spoil(path, damage);
+        byte[] original = File.ReadAllBytes(path);
+        log.Sink.Clear();
+
+        using (var store = SqlitePreferenceStore.Open(path, s_clock))
+        {
+            Assert.True(store.IsOnDisk);
+            Assert.False(store.HasKey("key1"));
+            store.SetInt("fresh", 1);
+        }
+
+        string moved = path + ".damaged-" + Stamp;
+        Assert.Equal(original, File.ReadAllBytes(moved));
+        string error = Assert.Single(log.Errors);
+        Assert.Contains(path, error, StringComparison.Ordinal);
+        Assert.Contains(moved, error, StringComparison.Ordinal);
+        using var reopened = SqlitePreferenceStore.Open(path, s_clock);
+        Assert.Equal(1, reopened.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void CompanionFilesMoveWithTheDamagedFileAndNamesNeverCollide()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        string path = folder.File("prefs.db");
+        string earlier = path + ".damaged-" + Stamp;
+        File.WriteAllText(earlier, "moved aside before, same second");
+        File.WriteAllText(path, "not a database at all, just some text that is long enough to have a header");
+        File.WriteAllText(path + "-wal", "wal bytes");
+
+        using (SqlitePreferenceStore.Open(path, s_clock))
+        {
+        }
+
+        string moved = earlier + "-2";
+        Assert.Equal("moved aside before, same second", File.ReadAllText(earlier));
+        Assert.StartsWith("not a database", File.ReadAllText(moved), StringComparison.Ordinal);
+        Assert.Equal("wal bytes", File.ReadAllText(moved + "-wal"));
+        Assert.Contains(moved, Assert.Single(log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void UnusableFolderFallsBackToMemoryAndNeverThrows()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        // A plain file where the data folder should be: fails for root as well as for a player.
+        string blocker = folder.File("data");
+        File.WriteAllText(blocker, "in the way");
+
+        using var store = SqlitePreferenceStore.Open(Path.Combine(blocker, "prefs.db"));
+        store.SetInt("a", 5);
+        store.Commit();
+
+        Assert.False(store.IsOnDisk);
+        Assert.Equal(5, store.GetInt("a"));
+        Assert.Equal(0, store.PendingCount);
+        Assert.Contains(blocker, Assert.Single(log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void FileThatCannotBeOpenedIsLeftWhereItIs()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        // A folder in the file's place cannot be opened, but it is nothing damaged to move aside.
+        string path = folder.File("prefs.db");
+        Directory.CreateDirectory(path);
+
+        using var store = SqlitePreferenceStore.Open(path, s_clock);
+
+        Assert.False(store.IsOnDisk);
+        Assert.True(Directory.Exists(path));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*.damaged-*"));
+        Assert.Single(log.Errors);
+    }
+}
