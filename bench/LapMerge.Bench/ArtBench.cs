@@ -4,8 +4,8 @@ using LapMerge.Game.Art;
 namespace LapMerge.Bench;
 
 /// <summary>
-/// Times a full generation of every picture and sound on one core. With LAPMERGE_ART_SHEET set to a
-/// folder it also writes contact sheets there, for looking at the art.
+/// Times a full generation of every picture and sound on one core. With LAPMERGE_ART_PROFILE set it
+/// times each picture too; with LAPMERGE_ART_SHEET set to a folder it writes contact sheets there.
 /// </summary>
 public static class ArtBench
 {
@@ -28,6 +28,10 @@ public static class ArtBench
             GameArt.Build();
             GameSounds.Build();
         }), "ms");
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LAPMERGE_ART_PROFILE")))
+            foreach (var (name, draw) in GameArt.Recipes())
+                BenchReport.Print("art_picture_ms." + name, BenchReport.MedianMilliseconds(5, () => draw()), "ms");
 
         string? folder = Environment.GetEnvironmentVariable("LAPMERGE_ART_SHEET");
         if (!string.IsNullOrEmpty(folder))
