@@ -14,15 +14,15 @@ public static class ArtBench
     public static void Run()
     {
         GameArt.Build(parallel: false);
-        GameSounds.Build();
+        GameSounds.Build(parallel: false);
         double ms = BenchReport.MedianMilliseconds(Runs, () =>
         {
             GameArt.Build(parallel: false);
-            GameSounds.Build();
+            GameSounds.Build(parallel: false);
         });
         BenchReport.Print("art_generation_ms", ms, "ms");
         BenchReport.Print("art_pictures_ms", BenchReport.MedianMilliseconds(Runs, () => GameArt.Build(parallel: false)), "ms");
-        BenchReport.Print("art_sounds_ms", BenchReport.MedianMilliseconds(Runs, () => GameSounds.Build()), "ms");
+        BenchReport.Print("art_sounds_ms", BenchReport.MedianMilliseconds(Runs, () => GameSounds.Build(parallel: false)), "ms");
         BenchReport.Print("art_generation_parallel_ms", BenchReport.MedianMilliseconds(Runs, () =>
         {
             GameArt.Build();
