@@ -1,6 +1,7 @@
 using LapMerge.Engine.Input;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Routines;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.Timing;
@@ -48,6 +49,12 @@ public sealed class World
     public Pointer Pointer { get; } = new();
 
     public Camera Camera { get; } = new();
+
+    /// <summary>What the last frame drew, in draw order; rebuilt after each frame's end.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Measures text for layout; the backend swaps in one that knows its fonts.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = ApproximateTextMeasurer.Instance;
 
     public bool IsPaused { get; private set; }
 

@@ -1,0 +1,8 @@
+namespace LapMerge.Engine.Rendering;
+
+public enum HorizontalAlignment : byte
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace LapMerge.Engine.Rendering;
+
+public enum VerticalAlignment : byte
+{
+    Top,
+    Middle,
+    Bottom,
+}
