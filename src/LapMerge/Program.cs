@@ -32,8 +32,7 @@ public static class Program
     private static int RunHeadless(LaunchOptions options)
     {
         var host = new HeadlessHost(new Engine.Timing.ManualClock(DateTime.UtcNow));
-        GameSetup.Register(host.World, GameContent.LoadShipped());
-        host.Boot(GameSetup.FirstScene);
+        GameSetup.Start(host, GameContent.LoadShipped());
         host.StepFrames(options.Frames);
         host.Quit();
         Log.Info($"headless run of {options.Frames} frames done");
