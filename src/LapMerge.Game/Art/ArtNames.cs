@@ -1,0 +1,40 @@
+namespace LapMerge.Game.Art;
+
+/// <summary>Stable picture names: the UI and the tests look pictures up by these.</summary>
+public static class ArtNames
+{
+    public const string Loading = "bg_loading";
+    public const string Cell = "cell";
+    public const string CellFree = "cell_free";
+    public const string CellLocked = "cell_locked";
+    public const string BoxShop = "box_shop";
+    public const string BoxReward = "box_reward";
+    public const string BoxFree = "box_free";
+    public const string Coin = "icon_coin";
+    public const string Diamond = "icon_diamond";
+    public const string Coca = "icon_coca";
+    public const string Star = "icon_star";
+    public const string NoticeDot = "icon_notice";
+    public const string Check = "icon_check";
+    public const string Lock = "icon_lock";
+    public const string Hand = "icon_hand";
+    public const string ButtonGreen = "ui_button_green";
+    public const string ButtonBlue = "ui_button_blue";
+    public const string ButtonOrange = "ui_button_orange";
+    public const string ButtonGrey = "ui_button_grey";
+    public const string Panel = "ui_panel";
+    public const string Ribbon = "ui_ribbon";
+    public const string Close = "ui_close";
+    public const string Sparkle = "fx_sparkle";
+    public const string Glow = "fx_glow";
+
+    public const int ItemLevels = 30;
+
+    /// <summary>"item_01" … "item_30".</summary>
+    public static string Item(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, ItemLevels);
+        return "item_" + level.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,27 @@
+namespace LapMerge.Game.Art;
+
+/// <summary>Pixel sizes of the generated pictures and their 9-slice borders, kept together so the UI can rely on them.</summary>
+public static class ArtSizes
+{
+    public const int Item = 224;
+    public const int Box = 224;
+    public const int Icon = 128;
+    public const int Cell = 160;
+    public const int ButtonWidth = 192;
+    public const int ButtonHeight = 104;
+    public const int ButtonSlice = 44;
+    public const int Panel = 192;
+    public const int PanelSlice = 64;
+    public const int RibbonWidth = 512;
+    public const int RibbonHeight = 160;
+    public const int Close = 112;
+    public const int NoticeDot = 48;
+    public const int Effect = 128;
+
+    /// <summary>The loading backdrop is made at half the 1080×1920 reference and drawn stretched.</summary>
+    public const int BackdropWidth = 540;
+    public const int BackdropHeight = 960;
+
+    /// <summary>Where the logo plate sits on the backdrop, in reference units (left, top, width, height), for the text layer.</summary>
+    public static readonly (float X, float Y, float Width, float Height) LogoPlate = (140, 360, 800, 300);
+}

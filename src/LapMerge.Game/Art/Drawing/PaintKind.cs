@@ -1,0 +1,8 @@
+namespace LapMerge.Game.Art.Drawing;
+
+public enum PaintKind
+{
+    Solid,
+    Linear,
+    Radial,
+}

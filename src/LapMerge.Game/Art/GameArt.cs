@@ -1,0 +1,122 @@
+using LapMerge.Engine.Rendering;
+using LapMerge.Game.Art.Drawing;
+
+namespace LapMerge.Game.Art;
+
+/// <summary>Every picture of the game, drawn once at start. Look up by name or through the typed properties.</summary>
+public sealed class GameArt
+{
+    private readonly Dictionary<string, ImageData> _byName;
+
+    private GameArt(ImageData[] all)
+    {
+        All = all;
+        _byName = new Dictionary<string, ImageData>(all.Length, StringComparer.Ordinal);
+        foreach (ImageData image in all)
+            _byName.Add(image.Name, image);
+        var items = new ImageData[ArtNames.ItemLevels];
+        for (int level = 1; level <= ArtNames.ItemLevels; level++)
+            items[level - 1] = _byName[ArtNames.Item(level)];
+        Items = items;
+    }
+
+    public IReadOnlyList<ImageData> All { get; }
+
+    /// <summary>Item pictures by level: <c>Items[level - 1]</c>.</summary>
+    public IReadOnlyList<ImageData> Items { get; }
+
+    public ImageData Loading => _byName[ArtNames.Loading];
+    public ImageData Cell => _byName[ArtNames.Cell];
+    public ImageData CellFree => _byName[ArtNames.CellFree];
+    public ImageData CellLocked => _byName[ArtNames.CellLocked];
+    public ImageData BoxShop => _byName[ArtNames.BoxShop];
+    public ImageData BoxReward => _byName[ArtNames.BoxReward];
+    public ImageData BoxFree => _byName[ArtNames.BoxFree];
+    public ImageData Coin => _byName[ArtNames.Coin];
+    public ImageData Diamond => _byName[ArtNames.Diamond];
+    public ImageData Coca => _byName[ArtNames.Coca];
+    public ImageData Star => _byName[ArtNames.Star];
+    public ImageData NoticeDot => _byName[ArtNames.NoticeDot];
+    public ImageData Check => _byName[ArtNames.Check];
+    public ImageData Lock => _byName[ArtNames.Lock];
+    public ImageData Hand => _byName[ArtNames.Hand];
+    public ImageData ButtonGreen => _byName[ArtNames.ButtonGreen];
+    public ImageData ButtonBlue => _byName[ArtNames.ButtonBlue];
+    public ImageData ButtonOrange => _byName[ArtNames.ButtonOrange];
+    public ImageData ButtonGrey => _byName[ArtNames.ButtonGrey];
+    public ImageData Panel => _byName[ArtNames.Panel];
+    public ImageData Ribbon => _byName[ArtNames.Ribbon];
+    public ImageData Close => _byName[ArtNames.Close];
+    public ImageData Sparkle => _byName[ArtNames.Sparkle];
+    public ImageData Glow => _byName[ArtNames.Glow];
+
+    public ImageData Get(string name) =>
+        _byName.TryGetValue(name, out ImageData? image) ? image : throw new KeyNotFoundException($"No picture named \"{name}\".");
+
+    public bool TryGet(string name, out ImageData? image) => _byName.TryGetValue(name, out image);
+
+    /// <summary>Draws everything; <paramref name="parallel"/> spreads the pictures over the cores.</summary>
+    public static GameArt Build(bool parallel = true)
+    {
+        Job[] jobs = Jobs();
+        var images = new ImageData[jobs.Length];
+        if (parallel)
+            Parallel.For(0, jobs.Length, i => images[i] = jobs[i].Run());
+        else
+            for (int i = 0; i < jobs.Length; i++)
+                images[i] = jobs[i].Run();
+        return new GameArt(images);
+    }
+
+    private static Job[] Jobs()
+    {
+        var jobs = new List<Job>
+        {
+            // The big ones first, so parallel runs do not wait on a late straggler.
+            new(ArtNames.Loading, ArtSizes.BackdropWidth, ArtSizes.BackdropHeight, 1080f, BackdropPainter.Loading),
+        };
+        for (int level = ArtNames.ItemLevels; level >= 1; level--)
+        {
+            int l = level;
+            jobs.Add(new(ArtNames.Item(level), ArtSizes.Item, ArtSizes.Item, VehiclePainter.Design, c => VehiclePainter.Draw(c, l)));
+        }
+        jobs.AddRange(
+        [
+            new(ArtNames.BoxShop, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Crate),
+            new(ArtNames.BoxReward, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Gift),
+            new(ArtNames.BoxFree, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Chest),
+            new(ArtNames.Cell, ArtSizes.Cell, ArtSizes.Cell, 160f, c => UiPainter.Cell(c, UiPainter.CellKind.Normal)),
+            new(ArtNames.CellFree, ArtSizes.Cell, ArtSizes.Cell, 160f, c => UiPainter.Cell(c, UiPainter.CellKind.Free)),
+            new(ArtNames.CellLocked, ArtSizes.Cell, ArtSizes.Cell, 160f, c => UiPainter.Cell(c, UiPainter.CellKind.Locked)),
+            new(ArtNames.Coin, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Coin),
+            new(ArtNames.Diamond, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Diamond),
+            new(ArtNames.Coca, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Coca),
+            new(ArtNames.Star, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Star),
+            new(ArtNames.NoticeDot, ArtSizes.NoticeDot, ArtSizes.NoticeDot, 48f, IconPainter.NoticeDot),
+            new(ArtNames.Check, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Check),
+            new(ArtNames.Lock, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Lock),
+            new(ArtNames.Hand, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Hand),
+            new(ArtNames.Close, ArtSizes.Close, ArtSizes.Close, 112f, IconPainter.Close),
+            new(ArtNames.ButtonGreen, ArtSizes.ButtonWidth, ArtSizes.ButtonHeight, 192f, c => UiPainter.Button(c, ArtColor.Hex(0x4CD137))),
+            new(ArtNames.ButtonBlue, ArtSizes.ButtonWidth, ArtSizes.ButtonHeight, 192f, c => UiPainter.Button(c, ArtColor.Hex(0x2E9BFF))),
+            new(ArtNames.ButtonOrange, ArtSizes.ButtonWidth, ArtSizes.ButtonHeight, 192f, c => UiPainter.Button(c, ArtColor.Hex(0xFF9F1A))),
+            new(ArtNames.ButtonGrey, ArtSizes.ButtonWidth, ArtSizes.ButtonHeight, 192f, c => UiPainter.Button(c, ArtColor.Hex(0xA4ABB8))),
+            new(ArtNames.Panel, ArtSizes.Panel, ArtSizes.Panel, 192f, UiPainter.Panel),
+            new(ArtNames.Ribbon, ArtSizes.RibbonWidth, ArtSizes.RibbonHeight, 512f, UiPainter.Ribbon),
+            new(ArtNames.Sparkle, ArtSizes.Effect, ArtSizes.Effect, 128f, IconPainter.SparkleEffect),
+            new(ArtNames.Glow, ArtSizes.Effect, ArtSizes.Effect, 128f, IconPainter.GlowEffect),
+        ]);
+        return [.. jobs];
+    }
+
+    /// <summary>One picture: its size in pixels, the width of its design space, and the painter.</summary>
+    private sealed record Job(string Name, int Width, int Height, float DesignWidth, Action<Canvas> Paint)
+    {
+        public ImageData Run()
+        {
+            var canvas = new Canvas(Width, Height, Width / DesignWidth);
+            Paint(canvas);
+            return canvas.ToImage(Name);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using LapMerge.Engine.Audio;
+using LapMerge.Game.Art.Sound;
+using LapMerge.Game.Core.Ids;
+
+namespace LapMerge.Game.Art;
+
+/// <summary>Every sound effect (indexed by <see cref="SoundId"/>) and both music loops, synthesised once at start.</summary>
+public sealed class GameSounds
+{
+    public const int SampleRate = 22050;
+
+    /// <summary>Beats per minute of the background tune and of its speed-up variant.</summary>
+    public const float Tempo = 120f;
+    public const float SpeedUpTempo = 150f;
+
+    private readonly AudioClip?[] _effects;
+    private readonly AudioClip[] _music;
+
+    private GameSounds(AudioClip?[] effects, AudioClip[] music)
+    {
+        _effects = effects;
+        _music = music;
+    }
+
+    /// <summary>Clips by the numeric value of <see cref="SoundId"/>; slot 0 (<c>None</c>) is empty.</summary>
+    public IReadOnlyList<AudioClip?> Effects => _effects;
+
+    public AudioClip? Effect(SoundId id) => (int)id > 0 && (int)id < _effects.Length ? _effects[(int)id] : null;
+
+    public AudioClip? Music(MusicId id) => id switch
+    {
+        MusicId.Background => _music[0],
+        MusicId.Background_SpeedUp => _music[1],
+        _ => null,
+    };
+
+    public static GameSounds Build()
+    {
+        int last = (int)SoundId.NewItems;
+        var effects = new AudioClip?[last + 1];
+        for (int i = 1; i <= last; i++)
+            effects[i] = MakeEffect((SoundId)i);
+        AudioClip[] music =
+        [
+            MusicMaker.Make("music_background", Tempo, SampleRate),
+            MusicMaker.Make("music_background_speedup", SpeedUpTempo, SampleRate),
+        ];
+        return new GameSounds(effects, music);
+    }
+
+    private static AudioClip MakeEffect(SoundId id)
+    {
+        float length = id switch
+        {
+            SoundId.PlayerLevelUp or SoundId.NewItems => 1.5f,
+            SoundId.OfflineGetCoins or SoundId.UpgradeLevelUp or SoundId.LuckyRewardAppear or SoundId.ClaimReward => 1.1f,
+            SoundId.WelcomeBackDialog or SoundId.ClickSpin or SoundId.MergeCompleted => 0.9f,
+            _ => 0.6f,
+        };
+        var s = new Synth(length, SampleRate);
+        EffectRecipes.Play(s, id);
+        return s.ToClip("sfx_" + id.ToString());
+    }
+}

@@ -1,0 +1,9 @@
+namespace LapMerge.Game.Art.Sound;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

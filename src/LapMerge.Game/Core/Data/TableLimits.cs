@@ -1,0 +1,29 @@
+namespace LapMerge.Game.Core.Data;
+
+/// <summary>What the game's code expects of its data tables.</summary>
+internal static class TableLimits
+{
+    /// <summary>Item levels run from 1 to this, without gaps.</summary>
+    public const int ItemLevelCount = 30;
+
+    /// <summary>The board never has fewer active cells than this, so smaller values would lie.</summary>
+    public const int MinActiveCells = 4;
+
+    /// <summary>Cells the board can hold (5 columns by 6 rows).</summary>
+    public const int BoardCellLimit = 30;
+
+    /// <summary>Amounts keep a mantissa of at most this; above it the unit goes up.</summary>
+    public const double MantissaMax = 1_000_000;
+
+    /// <summary>Below this (with a unit above 0) the amount belongs one unit down.</summary>
+    public const double MantissaMinAboveUnitZero = 1000;
+
+    /// <summary>A discount of this many percent would make a price free or negative.</summary>
+    public const double DiscountCeilingPercent = 100;
+
+    /// <summary>Suffixes always shipped, whatever the tables start at.</summary>
+    public const int MinUnitSuffixes = 30;
+
+    /// <summary>Units that growth in play (repeat purchases, upgrades, boosts) adds above the tables.</summary>
+    public const int UnitHeadroom = 20;
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using LapMerge.Engine.Localization;
+using LapMerge.Engine.Logging;
+using LapMerge.Engine.Platform;
+using LapMerge.Engine.Storage;
+using LapMerge.Engine.Timing;
+using LapMerge.Game.Core.Events;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Saving;
+
+namespace LapMerge.Game.Tests.Localization;
+
+[Collection("GameStatics")]
+public sealed class ApplicationLanguageTests : IDisposable
+{
+    private readonly CultureInfo _previousUiCulture = CultureInfo.CurrentUICulture;
+    private readonly IPreferenceStore _previousStore = Preferences.Store;
+    private readonly IRandom _previousRandom = Services.Random;
+
+    public ApplicationLanguageTests()
+    {
+        Preferences.Store = new InMemoryPreferenceStore();
+        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+    }
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentUICulture = _previousUiCulture;
+        Preferences.Store = _previousStore;
+        Services.Random = _previousRandom;
+        ApplicationLanguage.ResetTexts();
+        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+    }
+
+    private static GameTestWorld Boot(string deviceCulture, List<string>? refreshes = null)
+    {
+        CultureInfo.CurrentUICulture = new CultureInfo(deviceCulture);
+        PlayerData.Load();
+        return new GameTestWorld(scene =>
+        {
+            var managers = scene.CreateObject("managers");
+            managers.AddComponent<ActionEventDispatcher>();
+            if (refreshes is not null)
+                managers.AddComponent(new AwakeHook(c => c.RegisterActionEvent(ActionEventId.RefreshLanguage,
+                    _ => refreshes.Add(ApplicationLanguage.Text_label_shop + "|" + ApplicationLanguage.GetItemName(30)))));
+            managers.AddComponent<ApplicationLanguage>();
+        });
+    }
+
+    [Theory]
+    [InlineData("vi-VN", "vi", "vi")]
+    [InlineData("de-DE", "en", "de")]
+    [InlineData("fr-FR", "en", "fr")]
+    [InlineData("zh-CN", "en", "zh-CHS")]
+    [InlineData("ja-JP", "en", "en")]
+    public void First_start_follows_the_device_only_where_the_language_is_supported(string device, string atStart, string afterTutorial)
+    {
+        using var world = Boot(device);
+        Assert.Equal(atStart, LocalizationPackage.Instance.CurrentCode);
+        Assert.False(Preferences.HasKey(PlayerData.KeyDefaultLanguage));
+
+        ApplicationLanguage.Instance!.ChangeLanguage(LanguageKeys.GetLanguageDevice());
+        Assert.Equal(afterTutorial, LocalizationPackage.Instance.CurrentCode);
+        Assert.Equal(afterTutorial, Preferences.GetString(PlayerData.KeyDefaultLanguage));
+    }
+
+    [Fact]
+    public void Every_change_announces_itself_once_after_all_texts_are_filled()
+    {
+        var refreshes = new List<string>();
+        using var world = Boot("en-US", refreshes);
+        ApplicationLanguage.Instance!.ChangeLanguage(LanguageId.German);
+        ApplicationLanguage.Instance.ChangeLanguage(LanguageId.Russian);
+
+        var package = LocalizationPackage.Instance;
+        Assert.Equal(3, refreshes.Count);
+        Assert.Equal($"{package.GetText("Text_label_shop")}|{package.GetText("Text_label_item_name_30")}", refreshes[^1]);
+        Assert.NotEqual(refreshes[0], refreshes[1]);
+    }
+
+    [Fact]
+    public void Item_names_come_from_their_numbered_keys()
+    {
+        using var world = Boot("en-US");
+        var package = LocalizationPackage.Instance;
+        Assert.Equal(package.GetText("Text_label_item_name_1"), ApplicationLanguage.GetItemName(1));
+        Assert.Equal(package.GetText("Text_label_item_name_30"), ApplicationLanguage.GetItemName(30));
+        Assert.NotEqual(ApplicationLanguage.GetItemName(1), ApplicationLanguage.GetItemName(30));
+    }
+
+    [Fact]
+    public void Notification_picks_cover_every_numbered_title()
+    {
+        using var world = Boot("en-US");
+        Services.Random = new SeededRandom(5);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 200; i++)
+            seen.Add(ApplicationLanguage.GetRandomTitleNotification());
+        Assert.Equal(ApplicationLanguage.Text_title_notification.ToHashSet(), seen);
+        Assert.Equal(4, seen.Count);
+    }
+
+    [Theory]
+    [InlineData("Level {0} needed", "Level 5 needed")]
+    [InlineData("Level {0 needed", "Level {0 needed")]
+    [InlineData("Level {1} needed", "Level {1} needed")]
+    [InlineData("Level } needed", "Level } needed")]
+    public void A_translators_slip_in_a_format_text_shows_it_raw_and_logs(string format, string expected)
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            Assert.Equal(expected, ApplicationLanguage.Format(format, 5));
+            Assert.Equal(expected == format, log.Contains(LogLevel.Warning, "cannot be formatted"));
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+    }
+}
