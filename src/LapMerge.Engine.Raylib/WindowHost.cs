@@ -49,16 +49,16 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public void Open(World world, Func<GameFonts?> loadFonts)
     {
+        // Log sinks belong to this thread: the loader reports back rather than logging itself.
         var fontTask = Task.Run(() =>
         {
             try
             {
-                return loadFonts();
+                return (Fonts: loadFonts(), Error: (Exception?)null);
             }
             catch (Exception e)
             {
-                Log.Exception("loading fonts", e);
-                return null;
+                return (Fonts: null, Error: e);
             }
         });
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -75,7 +75,11 @@ public sealed class WindowHost : IDisposable
         _audio = RaylibAudioBackend.Open();
         AudioOutput.Backend = _audio;
 
-        _fonts = fontTask.GetAwaiter().GetResult();
+        var (fonts, error) = fontTask.GetAwaiter().GetResult();
+        if (error is not null)
+            Log.Exception("loading fonts; text will not show", error);
+        _fonts = fonts;
+        _fonts?.Report();
         _fonts?.Atlas.Upload();
         if (_fonts is not null)
             world.TextMeasurer = _fonts.Measurer;

@@ -13,9 +13,11 @@ public sealed class GameFonts : IDisposable
     public const string BoldFile = "NotoSans-Bold.ttf";
     public const string CjkFile = "DroidSansFallbackFull.ttf";
 
-    private GameFonts(GlyphAtlas atlas)
+    private GameFonts(GlyphAtlas atlas, int characters, List<int> missing)
     {
         Atlas = atlas;
+        CharacterCount = characters;
+        Missing = missing;
         Measurer = new TextMeasurer(atlas.Face(TextStyle));
     }
 
@@ -28,6 +30,19 @@ public sealed class GameFonts : IDisposable
 
     public ITextMeasurer Measurer { get; }
 
+    public int CharacterCount { get; }
+
+    /// <summary>Characters of the texts no shipped font has.</summary>
+    public IReadOnlyList<int> Missing { get; }
+
+    /// <summary>Log lines about the load; written by the caller, on the thread whose log they belong to.</summary>
+    public void Report()
+    {
+        if (Missing.Count > 0)
+            Log.Warning($"fonts: no glyph for {string.Join(' ', Missing.Select(c => $"U+{c:X4}"))}");
+        Log.Info($"fonts: {CharacterCount} characters in a {Atlas.Width}x{Atlas.Height} atlas");
+    }
+
     /// <summary>Reads and rasterises the fonts; safe off the window's thread (nothing touches the GPU).</summary>
     public static GameFonts Load(string folder, IEnumerable<string> texts)
     {
@@ -38,10 +53,7 @@ public sealed class GameFonts : IDisposable
         var atlas = GlyphAtlas.Build(
             [(FontStyle.Regular, [regular, cjk]), (FontStyle.Bold, [bold, cjk])],
             characters, out var missing);
-        if (missing.Count > 0)
-            Log.Warning($"fonts: no glyph for {string.Join(' ', missing.Select(c => $"U+{c:X4}"))}");
-        Log.Info($"fonts: {characters.Count} characters in a {atlas.Width}x{atlas.Height} atlas");
-        return new GameFonts(atlas);
+        return new GameFonts(atlas, characters.Count, missing);
     }
 
     public void Dispose() => Atlas.Dispose();
