@@ -32,7 +32,7 @@ public static class Program
     private static int RunHeadless(LaunchOptions options)
     {
         var host = new HeadlessHost(new Engine.Timing.ManualClock(DateTime.UtcNow));
-        GameSetup.Register(host.World);
+        GameSetup.Register(host.World, GameContent.LoadShipped());
         host.Boot(GameSetup.FirstScene);
         host.StepFrames(options.Frames);
         host.Quit();

@@ -22,7 +22,7 @@ public class GameHost
 
     public bool IsQuit { get; private set; }
 
-    /// <summary>Called after the end of each frame, before drawing (the window host draws here).</summary>
+    /// <summary>Called after the end of each frame with <see cref="World.DrawList"/> filled (the window host draws it here).</summary>
     public event Action<World>? FrameFinished;
 
     /// <summary>Registers and loads the first scene before the first frame.</summary>
@@ -40,6 +40,7 @@ public class GameHost
         World.MakeCurrent();
         World.Pointer.BeginFrame(pointerHeld, pointerPosition);
         World.Advance(unscaledDelta);
+        World.Canvas.ProcessPointer();
         OnInput();
         World.RunStarts();
         if (!_resumeReported)
@@ -53,6 +54,7 @@ public class GameHost
         World.RunLateUpdate();
         World.EndOfFrame();
         CommitStore();
+        World.BuildDrawList();
         FrameFinished?.Invoke(World);
     }
 

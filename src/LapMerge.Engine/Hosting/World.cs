@@ -6,6 +6,7 @@ using LapMerge.Engine.Routines;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.Timing;
 using LapMerge.Engine.Tweening;
+using LapMerge.Engine.UI;
 
 namespace LapMerge.Engine.Hosting;
 
@@ -30,6 +31,7 @@ public sealed class World
         Routines = new RoutineScheduler(Time);
         Tweens = new TweenManager(Time);
         Scenes = new SceneManager(this);
+        Canvas = new Canvas(this);
         t_current = this;
     }
 
@@ -49,6 +51,12 @@ public sealed class World
     public Pointer Pointer { get; } = new();
 
     public Camera Camera { get; } = new();
+
+    /// <summary>The interface: canvas roots, pointer routing to widgets, widget painting.</summary>
+    public Canvas Canvas { get; }
+
+    /// <summary>The switched-on world sprites and texts.</summary>
+    public WorldRenderer Renderer { get; } = new();
 
     /// <summary>What the last frame drew, in draw order; rebuilt after each frame's end.</summary>
     public DrawList DrawList { get; } = new();
@@ -305,6 +313,21 @@ public sealed class World
     {
         Time.Advance(unscaledDelta);
         Scenes.Tick(Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>Refills <see cref="DrawList"/>: world sprites, world text, then the canvas roots in their order.</summary>
+    internal void BuildDrawList()
+    {
+        DrawList.Clear();
+        try
+        {
+            Renderer.Draw(DrawList, new WorldView(Camera, TextMeasurer));
+            Canvas.Draw(DrawList);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("building the draw list", e);
+        }
     }
 
     internal void RunStarts()

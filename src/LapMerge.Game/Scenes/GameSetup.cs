@@ -8,8 +8,9 @@ public static class GameSetup
 {
     public const string FirstScene = "Scene-Init";
 
-    public static void Register(World world)
+    public static void Register(World world, GameContent content)
     {
+        _ = content;
         world.Scenes.Register(new SceneDefinition(FirstScene, _ => { }));
     }
 }

@@ -1,0 +1,14 @@
+namespace LapMerge.Engine.Rendering;
+
+/// <summary>Where a world drawing sits in the paint order: layer first, then order inside the layer, then the order it was switched on.</summary>
+internal readonly record struct SortingKey(int Layer, int Order, long Sequence) : IComparable<SortingKey>
+{
+    public int CompareTo(SortingKey other)
+    {
+        int c = Layer.CompareTo(other.Layer);
+        if (c != 0)
+            return c;
+        c = Order.CompareTo(other.Order);
+        return c != 0 ? c : Sequence.CompareTo(other.Sequence);
+    }
+}

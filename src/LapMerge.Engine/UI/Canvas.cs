@@ -1,0 +1,290 @@
+using System.Numerics;
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
+
+namespace LapMerge.Engine.UI;
+
+/// <summary>
+/// The world's interface: a 1080×1920 portrait canvas holding the subtrees under each
+/// <see cref="CanvasRoot"/>. Each frame it routes the pointer to the topmost widget under it (before
+/// the update step) and paints the widgets after the world drawings.
+/// </summary>
+public sealed class Canvas
+{
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
+    public static readonly Rect FullRect = new(0, 0, ReferenceWidth, ReferenceHeight);
+
+    /// <summary>From interface space (y up, origin bottom-left) to canvas draw pixels (y down, origin top-left).</summary>
+    public static readonly Matrix3x2 UiToCanvasMatrix = new(1, 0, 0, -1, 0, ReferenceHeight);
+
+    private readonly World _world;
+    private readonly List<CanvasRoot> _roots = [];
+    private bool _rootsSorted = true;
+
+    internal Canvas(World world) => _world = world;
+
+    /// <summary>The enabled roots in paint order.</summary>
+    public IReadOnlyList<CanvasRoot> Roots
+    {
+        get
+        {
+            SortRoots();
+            return _roots;
+        }
+    }
+
+    /// <summary>The widget the current press went to, until its release.</summary>
+    public UiSelectable? PressedWidget { get; private set; }
+
+    /// <summary>The widget the last press landed on (null when it hit nothing or only a modal's backdrop).</summary>
+    public UiWidget? LastPressTarget { get; private set; }
+
+    // ---- conversions --------------------------------------------------------------------------
+
+    /// <summary>A world point to canvas draw pixels, through the camera.</summary>
+    public Vector2 WorldToCanvas(Vector3 world) => _world.Camera.WorldToScreen(world);
+
+    /// <summary>A canvas draw-pixel point to the world plane (z 0).</summary>
+    public Vector3 CanvasToWorld(Vector2 canvas) => new(_world.Camera.ScreenToWorld(canvas), 0f);
+
+    /// <summary>A canvas draw-pixel point to interface space, the space of interface transforms' positions.</summary>
+    public static Vector3 CanvasToUi(Vector2 canvas) => new(canvas.X, ReferenceHeight - canvas.Y, 0f);
+
+    public static Vector2 UiToCanvas(Vector3 ui) => new(ui.X, ReferenceHeight - ui.Y);
+
+    /// <summary>Where a world point shows in interface space (to fly a widget from the board to a counter).</summary>
+    public Vector3 WorldToUi(Vector3 world) => CanvasToUi(WorldToCanvas(world));
+
+    public Vector3 UiToWorld(Vector3 ui) => CanvasToWorld(UiToCanvas(ui));
+
+    // ---- roots --------------------------------------------------------------------------------
+
+    internal void AddRoot(CanvasRoot root)
+    {
+        if (_roots.Contains(root))
+            return;
+        _roots.Add(root);
+        _rootsSorted = false;
+    }
+
+    internal void RemoveRoot(CanvasRoot root) => _roots.Remove(root);
+
+    internal void MarkRootsUnsorted() => _rootsSorted = false;
+
+    private void SortRoots()
+    {
+        if (_rootsSorted)
+            return;
+        _roots.Sort(static (a, b) =>
+        {
+            int c = a.SortOrder.CompareTo(b.SortOrder);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        });
+        _rootsSorted = true;
+    }
+
+    // ---- pointer ------------------------------------------------------------------------------
+
+    /// <summary>Routes this frame's pointer: presses taken here are marked so the world ignores them.</summary>
+    internal void ProcessPointer()
+    {
+        var pointer = _world.Pointer;
+        if (pointer.WasPressedThisFrame)
+        {
+            var outcome = HitTest(pointer.Position, out var widget);
+            LastPressTarget = widget;
+            if (outcome != HitOutcome.None)
+                pointer.IsCapturedByUi = true;
+            var handler = HandlerOf(widget);
+            if (handler is not null && handler.IsInteractableInHierarchy)
+            {
+                PressedWidget = handler;
+                handler.SetPressed(true);
+            }
+            return;
+        }
+        var pressed = PressedWidget;
+        if (pressed is null)
+            return;
+        if (pointer.IsHeld)
+        {
+            pressed.SetPressed(IsOver(pressed, pointer.Position));
+            return;
+        }
+        // Released (or the press was lost): click only on the same widget, still shown and interactable.
+        PressedWidget = null;
+        bool click = pointer.WasReleasedThisFrame && pressed.IsAlive && pressed.IsInteractableInHierarchy && IsOver(pressed, pointer.Position);
+        pressed.SetPressed(false);
+        if (click)
+            pressed.PerformClick();
+    }
+
+    internal void CancelPress(UiSelectable widget)
+    {
+        if (PressedWidget == widget)
+            PressedWidget = null;
+        widget.SetPressed(false);
+    }
+
+    private bool IsOver(UiSelectable widget, Vector2 canvasPoint) =>
+        HitTest(canvasPoint, out var hit) == HitOutcome.Hit && HandlerOf(hit) == widget;
+
+    /// <summary>The nearest selectable on the hit object or above it: a press on a button's label presses the button.</summary>
+    private static UiSelectable? HandlerOf(UiWidget? widget)
+    {
+        for (var o = widget?.SceneObject; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is UiSelectable s && s.IsActiveAndEnabled)
+                    return s;
+            if (o.GetComponent<CanvasRoot>() is not null)
+                break;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The topmost widget at a canvas point: roots from the top, children before their parents, later
+    /// components before earlier ones. A shown object marked <see cref="RectTransform.BlocksBelow"/>
+    /// stops the search there, whether or not the press landed on one of its widgets.
+    /// </summary>
+    public HitOutcome HitTest(Vector2 canvasPoint, out UiWidget? widget)
+    {
+        widget = null;
+        SortRoots();
+        for (int i = _roots.Count - 1; i >= 0; i--)
+        {
+            var root = _roots[i];
+            if (!root.IsActiveAndEnabled)
+                continue;
+            var outcome = HitNode(root.SceneObject, UiToCanvasMatrix, FullRect, FullRect, canvasPoint, ref widget);
+            if (outcome != HitOutcome.None)
+                return outcome;
+        }
+        return HitOutcome.None;
+    }
+
+    private static HitOutcome HitNode(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, Rect clip, Vector2 point, ref UiWidget? widget)
+    {
+        if (!obj.ActiveSelf || !obj.IsAlive)
+            return HitOutcome.None;
+        if (obj.GetComponent<AlphaGroup>() is { TakesPresses: false })
+            return HitOutcome.None;
+        Resolve(obj, parentMatrix, parentRect, out var rt, out var matrix, out var rect);
+
+        var childClip = clip;
+        bool pointInClip = clip.Contains(point);
+        if (rt is { ClipsChildren: true })
+            childClip = clip.Intersect(Bounds(rect, matrix));
+        if (childClip.Contains(point))
+        {
+            var children = obj.Children;
+            for (int i = children.Count - 1; i >= 0; i--)
+            {
+                var outcome = HitNode(children[i], matrix, rect, childClip, point, ref widget);
+                if (outcome != HitOutcome.None)
+                    return outcome;
+            }
+        }
+        if (pointInClip && Matrix3x2.Invert(matrix, out var inverse))
+        {
+            var local = Vector2.Transform(point, inverse);
+            var components = obj.Components;
+            for (int i = components.Count - 1; i >= 0; i--)
+            {
+                if (components[i] is UiWidget w && w.RaycastTarget && w.IsActiveAndEnabled && w.HitTest(local, rect))
+                {
+                    widget = w;
+                    return HitOutcome.Hit;
+                }
+            }
+        }
+        return rt?.BlocksBelow == true ? HitOutcome.Blocked : HitOutcome.None;
+    }
+
+    /// <summary>Lays out an object for this frame: its rectangle, its matrix, and its children's places when it arranges them.</summary>
+    private static void Resolve(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, out RectTransform? rt, out Matrix3x2 matrix, out Rect rect)
+    {
+        rt = obj.GetComponent<RectTransform>();
+        if (rt is not null)
+        {
+            if (obj.GetComponent<CanvasRoot>() is { } root)
+                _ = root.RectTransform;
+            rt.Place(parentRect);
+            rect = rt.LocalRect(parentRect);
+            matrix = RectTransform.LocalMatrix(obj.Transform, rt.VisualScale) * parentMatrix;
+        }
+        else
+        {
+            // A plain object passes its parent's rectangle on, moved by its own transform.
+            rect = parentRect;
+            matrix = RectTransform.LocalMatrix(obj.Transform, 1f) * parentMatrix;
+        }
+        if (obj.GetComponent<LayoutGroup>() is { } layout && layout.IsActiveAndEnabled)
+            rect = layout.Arrange(rt, parentRect, rect);
+    }
+
+    private static Rect Bounds(Rect local, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(local.Min, m);
+        var b = Vector2.Transform(local.Max, m);
+        var c = Vector2.Transform(new Vector2(local.X, local.Bottom), m);
+        var d = Vector2.Transform(new Vector2(local.Right, local.Y), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    // ---- drawing ------------------------------------------------------------------------------
+
+    /// <summary>Paints every root in order into <paramref name="list"/>.</summary>
+    internal void Draw(DrawList list)
+    {
+        SortRoots();
+        var measurer = _world.TextMeasurer;
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var root = _roots[i];
+            if (root.IsActiveAndEnabled)
+                DrawNode(root.SceneObject, UiToCanvasMatrix, FullRect, FullRect, 1f, false, list, measurer);
+        }
+    }
+
+    private static void DrawNode(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, Rect clip, float alpha, bool greyed, DrawList list, ITextMeasurer measurer)
+    {
+        if (!obj.ActiveSelf || !obj.IsAlive)
+            return;
+        if (obj.GetComponent<AlphaGroup>() is { } group && group.IsActiveAndEnabled)
+        {
+            alpha *= group.Alpha;
+            if (alpha <= 0f)
+                return;
+        }
+        Resolve(obj, parentMatrix, parentRect, out var rt, out var matrix, out var rect);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiSelectable s && s.IsActiveAndEnabled && !s.IsInteractableInHierarchy)
+                greyed = true;
+
+        var context = new UiDrawContext(list, matrix, rect, alpha, greyed, measurer);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiWidget w && w.IsActiveAndEnabled)
+                w.Draw(context);
+
+        var children = obj.Children;
+        if (children.Count == 0)
+            return;
+        bool clips = rt is { ClipsChildren: true };
+        if (clips)
+        {
+            clip = clip.Intersect(Bounds(rect, matrix));
+            list.Add(DrawCommand.PushClip(clip));
+        }
+        for (int i = 0; i < children.Count; i++)
+            DrawNode(children[i], matrix, rect, clip, alpha, greyed, list, measurer);
+        if (clips)
+            list.Add(DrawCommand.PopClip());
+    }
+}

@@ -1,0 +1,13 @@
+namespace LapMerge.Engine.UI;
+
+public enum HitOutcome : byte
+{
+    /// <summary>Nothing of the interface is there: the press belongs to the world.</summary>
+    None,
+
+    /// <summary>A widget took it.</summary>
+    Hit,
+
+    /// <summary>An open modal panel ate it: nothing below hears it.</summary>
+    Blocked,
+}
