@@ -5,7 +5,6 @@ using LapMerge.Engine.Platform;
 using LapMerge.Engine.Raylib;
 using LapMerge.Engine.Raylib.Text;
 using LapMerge.Engine.Scenes;
-using LapMerge.Game.Art;
 using LapMerge.Game.Scenes;
 using LapMerge.Showcases;
 
@@ -33,6 +32,8 @@ public static class WindowRunner
             return 2;
         }
 
+        // Tables, pictures and sounds are made on other cores while the window comes up.
+        var content = Task.Run(GameContent.LoadShipped);
         var host = new GameHost();
         using var window = new WindowHost(new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
         try
@@ -47,12 +48,12 @@ public static class WindowRunner
 
         if (options.Showcase is null)
         {
-            GameSetup.Register(host.World);
+            GameSetup.Register(host.World, content.GetAwaiter().GetResult());
             host.Boot(GameSetup.FirstScene);
         }
         else
         {
-            var showcase = MakeShowcase(options.Showcase, host.World);
+            var showcase = MakeShowcase(options.Showcase, host.World, content);
             host.World.Scenes.Register(new SceneDefinition(ShowcaseScene, _ => { }));
             host.Boot(ShowcaseScene);
             host.FrameFinished += world =>
@@ -68,9 +69,9 @@ public static class WindowRunner
         return 0;
     }
 
-    private static IShowcase MakeShowcase(string name, World world) => name switch
+    private static IShowcase MakeShowcase(string name, World world, Task<GameContent> content) => name switch
     {
-        ItemsShowcase => new ItemGalleryShowcase(GameArt.Build().Items),
+        ItemsShowcase => new ItemGalleryShowcase(content.GetAwaiter().GetResult().Art.Items),
         _ => new TextShowcase(new LocalizationPackage(AssetFolder.PathOf("lang")), world.TextMeasurer),
     };
 }
