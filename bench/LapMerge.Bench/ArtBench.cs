@@ -4,8 +4,8 @@ using LapMerge.Game.Art;
 namespace LapMerge.Bench;
 
 /// <summary>
-/// Times a full generation of every picture and sound on one core. With LAPMERGE_ART_SHEET set to a
-/// folder it also writes contact sheets there, for looking at the art.
+/// Times a full generation of every picture and sound on one core. With LAPMERGE_ART_PROFILE set it
+/// times each picture too; with LAPMERGE_ART_SHEET set to a folder it writes contact sheets there.
 /// </summary>
 public static class ArtBench
 {
@@ -14,20 +14,24 @@ public static class ArtBench
     public static void Run()
     {
         GameArt.Build(parallel: false);
-        GameSounds.Build();
+        GameSounds.Build(parallel: false);
         double ms = BenchReport.MedianMilliseconds(Runs, () =>
         {
             GameArt.Build(parallel: false);
-            GameSounds.Build();
+            GameSounds.Build(parallel: false);
         });
         BenchReport.Print("art_generation_ms", ms, "ms");
         BenchReport.Print("art_pictures_ms", BenchReport.MedianMilliseconds(Runs, () => GameArt.Build(parallel: false)), "ms");
-        BenchReport.Print("art_sounds_ms", BenchReport.MedianMilliseconds(Runs, () => GameSounds.Build()), "ms");
+        BenchReport.Print("art_sounds_ms", BenchReport.MedianMilliseconds(Runs, () => GameSounds.Build(parallel: false)), "ms");
         BenchReport.Print("art_generation_parallel_ms", BenchReport.MedianMilliseconds(Runs, () =>
         {
             GameArt.Build();
             GameSounds.Build();
         }), "ms");
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LAPMERGE_ART_PROFILE")))
+            foreach (var (name, draw) in GameArt.Recipes())
+                BenchReport.Print("art_picture_ms." + name, BenchReport.MedianMilliseconds(5, () => draw()), "ms");
 
         string? folder = Environment.GetEnvironmentVariable("LAPMERGE_ART_SHEET");
         if (!string.IsNullOrEmpty(folder))

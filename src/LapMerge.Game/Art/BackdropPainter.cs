@@ -19,7 +19,8 @@ internal static class BackdropPainter
         // Rolling hills.
         c.Fill(new Ellipse(200, 1250, 600, 260), Paint.Vertical(990, 1400, ArtColor.Hex(0x7BE07A), ArtColor.Hex(0x3FAE4A)));
         c.Fill(new Ellipse(900, 1230, 560, 240), Paint.Vertical(990, 1400, ArtColor.Hex(0x8FEA7E), ArtColor.Hex(0x4CBB52)));
-        c.Fill(new RoundRect(-20, 1160, 1120, 800, 0), Paint.Vertical(1160, 1920, ArtColor.Hex(0x5CCB55), ArtColor.Hex(0x2E8B3C)));
+        c.Shadow(new Ellipse(540, 1900, 1100, 700), 0, -6, 14, new ArtColor(0.1f, 0.3f, 0.1f, 0.25f));
+        c.Fill(new Ellipse(540, 1900, 1100, 700), Paint.Vertical(1200, 1920, ArtColor.Hex(0x6ED65F), ArtColor.Hex(0x2E8B3C)));
 
         // The race track: an oval of asphalt with red and white kerbs.
         var outer = new Ellipse(540, 1500, 500, 300);
@@ -38,6 +39,10 @@ internal static class BackdropPainter
         // Start line across the bottom straight.
         Checker(c, 510, 1650, 60, 150, 15, 1);
 
+        // A little race on the bottom straight.
+        foreach (var (level, rx, ry) in (ReadOnlySpan<(int, float, float)>)[(12, 370, 1712), (20, 590, 1722), (9, 800, 1690)])
+            Racer(c, level, rx, ry);
+
         // Checkered bands at top and bottom.
         Checker(c, 0, 0, 1080, 60, 30, 0.9f);
         Checker(c, 0, 1860, 1080, 60, 30, 0.9f);
@@ -52,6 +57,15 @@ internal static class BackdropPainter
         c.Fill(new RoundRect(x + 40, y + 26, w - 80, h * 0.36f, 44), Paint.Vertical(y + 26, y + 26 + h * 0.36f, ArtColor.White.WithAlpha(0.35f), ArtColor.White.WithAlpha(0f)));
         foreach (var (sx, sy, r) in (ReadOnlySpan<(float, float, float)>)[(x + 20, y + 10, 40), (x + w - 10, y + h - 20, 32), (x + w - 60, y - 10, 24)])
             VehicleKit.Sparkle(c, sx, sy, r, ArtColor.White);
+    }
+
+    private static void Racer(Canvas c, int level, float x, float y)
+    {
+        const float size = 170f;
+        int px = (int)(size * c.Scale);
+        var car = new Canvas(px, px, px / VehiclePainter.Design);
+        VehiclePainter.Draw(car, level);
+        c.Draw(car, (int)((x - size / 2) * c.Scale), (int)((y - size / 2) * c.Scale));
     }
 
     private static void Cloud(Canvas c, float x, float y, float s)

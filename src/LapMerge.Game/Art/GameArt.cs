@@ -68,6 +68,10 @@ public sealed class GameArt
         return new GameArt(images);
     }
 
+    /// <summary>Each picture's name and its drawing step, for benches that time them one by one.</summary>
+    internal static IReadOnlyList<(string Name, Func<ImageData> Draw)> Recipes() =>
+        Jobs().Select(j => (j.Name, (Func<ImageData>)j.Run)).ToArray();
+
     private static Job[] Jobs()
     {
         var jobs = new List<Job>
@@ -78,7 +82,8 @@ public sealed class GameArt
         for (int level = ArtNames.ItemLevels; level >= 1; level--)
         {
             int l = level;
-            jobs.Add(new(ArtNames.Item(level), ArtSizes.Item, ArtSizes.Item, VehiclePainter.Design, c => VehiclePainter.Draw(c, l)));
+            jobs.Add(new(ArtNames.Item(level), ArtSizes.Item, ArtSizes.Item, VehiclePainter.Design / VehiclePainter.Zoom(level), c => VehiclePainter.Draw(c, l),
+                VehiclePainter.Centre));
         }
         jobs.AddRange(
         [
@@ -109,12 +114,13 @@ public sealed class GameArt
         return [.. jobs];
     }
 
-    /// <summary>One picture: its size in pixels, the width of its design space, and the painter.</summary>
-    private sealed record Job(string Name, int Width, int Height, float DesignWidth, Action<Canvas> Paint)
+    /// <summary>One picture: its size in pixels, the width of design space it shows (centred on <paramref name="Centre"/> when given), and the painter.</summary>
+    private sealed record Job(string Name, int Width, int Height, float DesignWidth, Action<Canvas> Paint, float? Centre = null)
     {
         public ImageData Run()
         {
-            var canvas = new Canvas(Width, Height, Width / DesignWidth);
+            float origin = Centre is { } c ? c - DesignWidth * 0.5f : 0f;
+            var canvas = new Canvas(Width, Height, Width / DesignWidth, origin, origin);
             Paint(canvas);
             return canvas.ToImage(Name);
         }

@@ -34,17 +34,27 @@ public sealed class GameSounds
         _ => null,
     };
 
-    public static GameSounds Build()
+    /// <summary>Synthesises everything; <paramref name="parallel"/> spreads the clips over the cores.</summary>
+    public static GameSounds Build(bool parallel = true)
     {
         int last = (int)SoundId.NewItems;
         var effects = new AudioClip?[last + 1];
-        for (int i = 1; i <= last; i++)
-            effects[i] = MakeEffect((SoundId)i);
-        AudioClip[] music =
-        [
-            MusicMaker.Make("music_background", Tempo, SampleRate),
-            MusicMaker.Make("music_background_speedup", SpeedUpTempo, SampleRate),
-        ];
+        var music = new AudioClip[2];
+        // Jobs 0 and 1 are the two tunes (the longest, so they start first); then the effects.
+        void Make(int job)
+        {
+            if (job == 0)
+                music[0] = MusicMaker.Make("music_background", Tempo, SampleRate);
+            else if (job == 1)
+                music[1] = MusicMaker.Make("music_background_speedup", SpeedUpTempo, SampleRate);
+            else
+                effects[job - 1] = MakeEffect((SoundId)(job - 1));
+        }
+        if (parallel)
+            Parallel.For(0, last + 2, Make);
+        else
+            for (int job = 0; job < last + 2; job++)
+                Make(job);
         return new GameSounds(effects, music);
     }
 

@@ -47,9 +47,15 @@ internal static class IconPainter
         c.FillOutlined(cap, Paint.Vertical(8, 120, ArtColor.Hex(0xFF5252), ArtColor.Hex(0xD50000), ArtColor.Hex(0x8E0000)), ArtColor.Hex(0x5D0000), 3.5f);
         c.Fill(new Circle(64, 64, 38), Paint.Vertical(26, 102, ArtColor.Hex(0xFF1744), ArtColor.Hex(0xC62828)));
         c.Stroke(new Circle(64, 64, 38), 3f, ArtColor.White);
-        var wave = new Capsule(34, 72, 94, 56, 7).Clip(new Circle(64, 64, 36));
-        c.Fill(wave, ArtColor.White);
-        c.Fill(new Capsule(40, 84, 90, 74, 3).Clip(new Circle(64, 64, 36)), ArtColor.White.WithAlpha(0.8f));
+        // A fizzy swoosh: a band between two offset circles, plus bubbles.
+        var inside = new Circle(64, 64, 35);
+        c.Fill(inside.Clip(new Circle(40, 150, 92)).Cut(new Circle(46, 160, 92)), ArtColor.White);
+        c.Fill(inside.Clip(new Circle(40, 156, 82)).Cut(new Circle(43, 161, 82)), ArtColor.White.WithAlpha(0.85f));
+        foreach (var (bx, by, br) in (ReadOnlySpan<(float, float, float)>)[(52, 44, 5), (66, 38, 3.5f), (78, 48, 4)])
+        {
+            c.Fill(new Circle(bx, by, br), ArtColor.White.WithAlpha(0.9f));
+            c.Fill(new Circle(bx + br * 0.3f, by + br * 0.3f, br * 0.45f), ArtColor.Hex(0xFF8A80));
+        }
         Gloss(c, new Circle(64, 64, 50), 0.45f);
         Sparkle(c, 96, 30, 10, ArtColor.White);
     }

@@ -19,7 +19,7 @@ internal static class UiPainter
     {
         (ArtColor top, ArtColor bottom, ArtColor lip, ArtColor rim) = kind switch
         {
-            CellKind.Free => (ArtColor.Hex(0xDFFFD6), ArtColor.Hex(0xA8EE9A), ArtColor.Hex(0x5DBB4E), ArtColor.Hex(0x7CF06A)),
+            CellKind.Free => (ArtColor.Hex(0xC4F5B4), ArtColor.Hex(0x86DC72), ArtColor.Hex(0x4FA841), ArtColor.Hex(0xE2FFD6)),
             CellKind.Locked => (ArtColor.Hex(0x9AA3B8), ArtColor.Hex(0x7C8499), ArtColor.Hex(0x565D70), ArtColor.Hex(0x6A7186)),
             _ => (ArtColor.Hex(0xF3F6FF), ArtColor.Hex(0xD3DDF5), ArtColor.Hex(0x9FAEDA), ArtColor.Hex(0xFFFFFF)),
         };

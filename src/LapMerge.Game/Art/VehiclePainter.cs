@@ -10,6 +10,18 @@ namespace LapMerge.Game.Art;
 internal static class VehiclePainter
 {
     public const float Design = 256f;
+    public const float Centre = 128f;
+
+    /// <summary>Small early vehicles are shown closer, so they still read at board size.</summary>
+    public static float Zoom(int level) => level switch
+    {
+        1 or 2 => 1.3f,
+        3 => 1.25f,
+        4 => 1.2f,
+        5 or 8 => 1.12f,
+        6 or 7 or 9 => 1.08f,
+        _ => 1f,
+    };
 
     public static void Draw(Canvas c, int level)
     {
@@ -68,9 +80,11 @@ internal static class VehiclePainter
             foreach (float y in (ReadOnlySpan<float>)[106, 150])
                 c.Fill(new Circle(x, y, 2f), ArtColor.Hex(0x5A3A1A));
         c.FillOutlined(new RoundRect(82, 110, 30, 36, 6), ArtColor.Hex(0xB5453A), ArtColor.Hex(0x5A1F1A), 2f);
-        c.Stroke(new Ring(200, 128, 20, 0).Clip(new RoundRect(180, 100, 40, 56, 0)), 3f, ArtColor.Hex(0xE8D9A8));
-        c.Fill(new Capsule(186, 112, 172, 100, 1.5f), ArtColor.Hex(0xE8D9A8));
-        c.Fill(new Capsule(186, 144, 172, 156, 1.5f), ArtColor.Hex(0xE8D9A8));
+        // Steering rope from the front axle ends to a wooden handle.
+        ArtColor rope = ArtColor.Hex(0xF0E0B0);
+        c.FillOutlined(new Capsule(172, 96, 204, 122, 2f), rope, ArtColor.Hex(0x8A7440), 1.2f);
+        c.FillOutlined(new Capsule(172, 160, 204, 134, 2f), rope, ArtColor.Hex(0x8A7440), 1.2f);
+        c.FillOutlined(new Capsule(204, 118, 204, 138, 4.5f), ArtColor.Hex(0xA0522D), ArtColor.Hex(0x4A2410), 1.5f);
     }
 
     private static void KickScooter(Canvas c)
@@ -154,9 +168,11 @@ internal static class VehiclePainter
         Glass(c, new Ellipse(188, 128, 12, 18));
         c.FillOutlined(new Capsule(172, 86, 172, 170, 4f), ArtColor.Hex(0x37474F), ArtColor.Hex(0x111111), 2f);
         // Rider leaning forward.
-        c.FillOutlined(new Capsule(126, 104, 170, 90, 6f), ArtColor.Hex(0x263238), ArtColor.Hex(0x0B0F12), 2f);
-        c.FillOutlined(new Capsule(126, 152, 170, 166, 6f), ArtColor.Hex(0x263238), ArtColor.Hex(0x0B0F12), 2f);
-        Body(c, new Ellipse(122, 128, 24, 28), ArtColor.Hex(0x37474F), 2.5f, 0.3f);
+        ArtColor leathers = ArtColor.Hex(0x1E88E5);
+        c.FillOutlined(new Capsule(126, 106, 168, 92, 6f), leathers, Ink(leathers), 2f);
+        c.FillOutlined(new Capsule(126, 150, 168, 164, 6f), leathers, Ink(leathers), 2f);
+        Body(c, new Ellipse(120, 128, 24, 26), leathers, 2.5f, 0.4f);
+        Stripes(c, new Ellipse(120, 128, 24, 26), [0f], 6f, ArtColor.White);
         Helmet(c, 146, 128, 16, ArtColor.White, red);
     }
 
@@ -572,9 +588,10 @@ internal static class VehiclePainter
         ArtColor magenta = ArtColor.Hex(0xE040FB);
         ArtColor cyan = ArtColor.Hex(0x00E5FF);
         c.Glow(new Ellipse(128, 128, 104, 50), 20, cyan.WithAlpha(0.35f));
-        foreach (float x in (ReadOnlySpan<float>)[68, 188])
-            foreach (float y in (ReadOnlySpan<float>)[82, 174])
+        foreach (float x in (ReadOnlySpan<float>)[68, 184])
+            foreach (float y in (ReadOnlySpan<float>)[70, 186])
             {
+                c.FillOutlined(new Capsule(x, y, x, 128, 5), ArtColor.Hex(0x6A1B9A), ArtColor.Hex(0x2A0A3D), 2f);
                 c.Glow(new Circle(x, y, 14), 10, cyan);
                 c.FillOutlined(new Circle(x, y, 14), Paint.Radial(x, y, 14, ArtColor.White, cyan, ArtColor.Hex(0x006064)), ArtColor.Hex(0x263238), 3f);
             }

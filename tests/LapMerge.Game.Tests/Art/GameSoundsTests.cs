@@ -69,6 +69,15 @@ public sealed class GameSoundsTests
         Assert.Equal(GameSounds.SpeedUpTempo / GameSounds.Tempo, normal.Length / fast.Length, 2);
     }
 
+    [Fact]
+    public void Parallel_and_single_threaded_builds_make_the_same_samples()
+    {
+        GameSounds single = GameSounds.Build(parallel: false);
+        for (int i = 1; i <= 27; i++)
+            Assert.Equal(Sounds.Effects[i]!.Samples, single.Effects[i]!.Samples);
+        Assert.Equal(Sounds.Music(MusicId.Background)!.Samples, single.Music(MusicId.Background)!.Samples);
+    }
+
     /// <summary>Mean absolute difference over the samples where either clip is sounding (the shorter padded with silence).</summary>
     private static double Distance(short[] a, short[] b)
     {

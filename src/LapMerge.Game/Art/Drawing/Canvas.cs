@@ -13,13 +13,15 @@ public sealed class Canvas
 
     private readonly float[] _px;
 
-    public Canvas(int width, int height, float scale = 1f)
+    public Canvas(int width, int height, float scale = 1f, float originX = 0f, float originY = 0f)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
         Scale = scale;
+        OriginX = originX;
+        OriginY = originY;
         _px = new float[width * height * 4];
     }
 
@@ -28,6 +30,10 @@ public sealed class Canvas
 
     /// <summary>Pixels per design unit.</summary>
     public float Scale { get; }
+
+    /// <summary>The design point at the top-left corner of the canvas.</summary>
+    public float OriginX { get; }
+    public float OriginY { get; }
 
     public void Fill<T>(in T shape, in Paint paint, float opacity = 1f) where T : struct, IShape =>
         Cover(shape, paint, opacity, 0f, 0f, 0f, false);
@@ -52,13 +58,13 @@ public sealed class Canvas
         Cover(shape, color, 1f, 0f, 0f, MathF.Max(blur, 0.01f), true);
 
     public void FillAll(in Paint paint) =>
-        Cover(RoundRect.Centered(Width / Scale * 0.5f, Height / Scale * 0.5f, Width / Scale + 4, Height / Scale + 4, 0), paint, 1f, 0, 0, 0, false);
+        Cover(RoundRect.Centered(OriginX + Width / Scale * 0.5f, OriginY + Height / Scale * 0.5f, Width / Scale + 4, Height / Scale + 4, 0), paint, 1f, 0, 0, 0, false);
 
     private void Cover<T>(in T shape, in Paint paint, float opacity, float offX, float offY, float blur, bool additive)
         where T : struct, IShape
     {
-        float s = Scale, inv = 1f / s;
-        ShapeBounds b = shape.Bounds.Offset(offX, offY).Expand(blur + inv);
+        float s = Scale, inv = 1f / s, ox = OriginX, oy = OriginY;
+        ShapeBounds b = shape.Bounds.Offset(offX - ox, offY - oy).Expand(blur + inv);
         int x0 = Math.Max(0, (int)MathF.Floor(b.MinX * s));
         int y0 = Math.Max(0, (int)MathF.Floor(b.MinY * s));
         int x1 = Math.Min(Width, (int)MathF.Ceiling(b.MaxX * s));
@@ -75,12 +81,12 @@ public sealed class Canvas
         float[] px = _px;
         for (int py = y0; py < y1; py++)
         {
-            float y = (py + 0.5f) * inv;
+            float y = (py + 0.5f) * inv + oy;
             int row = py * Width;
             int ix = x0;
             while (ix < x1)
             {
-                float x = (ix + 0.5f) * inv;
+                float x = (ix + 0.5f) * inv + ox;
                 float d = shape.Distance(x - offX, y - offY);
                 if (d >= outerEdge)
                 {
@@ -107,7 +113,7 @@ public sealed class Canvas
                 for (int k = 0; k < run; k++, ix++)
                 {
                     if (!solid)
-                        c = paint.At((ix + 0.5f) * inv, y);
+                        c = paint.At((ix + 0.5f) * inv + ox, y);
                     float a = c.A * cov * opacity;
                     if (a <= 0f)
                         continue;
@@ -130,6 +136,29 @@ public sealed class Canvas
                 }
             }
         }
+    }
+
+    /// <summary>Lays another canvas over this one with its top-left corner at pixel (x, y), pixel for pixel.</summary>
+    public void Draw(Canvas source, int x, int y, float opacity = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        int x0 = Math.Max(0, x), y0 = Math.Max(0, y);
+        int x1 = Math.Min(Width, x + source.Width), y1 = Math.Min(Height, y + source.Height);
+        float[] src = source._px, dst = _px;
+        for (int py = y0; py < y1; py++)
+            for (int px = x0; px < x1; px++)
+            {
+                int si = ((py - y) * source.Width + px - x) * 4;
+                float a = src[si + 3] * opacity;
+                if (a <= 0f)
+                    continue;
+                int di = (py * Width + px) * 4;
+                float keep = 1f - a;
+                dst[di] = src[si] * opacity + dst[di] * keep;
+                dst[di + 1] = src[si + 1] * opacity + dst[di + 1] * keep;
+                dst[di + 2] = src[si + 2] * opacity + dst[di + 2] * keep;
+                dst[di + 3] = a + dst[di + 3] * keep;
+            }
     }
 
     /// <summary>Straight RGBA bytes for the engine.</summary>
