@@ -63,7 +63,7 @@ internal static class BackdropPainter
     {
         const float size = 170f;
         int px = (int)(size * c.Scale);
-        var car = new Canvas(px, px, px / VehiclePainter.Design);
+        using var car = new Canvas(px, px, px / VehiclePainter.Design);
         VehiclePainter.Draw(car, level);
         c.Draw(car, (int)((x - size / 2) * c.Scale), (int)((y - size / 2) * c.Scale));
     }
