@@ -1,12 +1,77 @@
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Localization;
+using LapMerge.Engine.Logging;
+using LapMerge.Engine.Platform;
+using LapMerge.Engine.Raylib;
+using LapMerge.Engine.Raylib.Text;
+using LapMerge.Engine.Scenes;
+using LapMerge.Game.Scenes;
+using LapMerge.Showcases;
+
 namespace LapMerge;
 
-/// <summary>Runs the game in a desktop window.</summary>
+/// <summary>Runs the game, or a developer view, in a desktop window.</summary>
 public static class WindowRunner
 {
+    public const string ShowcaseScene = "Showcase";
+    public const string ItemsShowcase = "items";
+    public const string TextShowcaseName = "text";
+
+    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName];
+
     public static int Run(LaunchOptions options)
     {
-        Console.Error.WriteLine("the window host is not built yet; use --headless --frames N");
-        _ = options;
-        return 3;
+        if (options.Showcase is { } name && !Showcases.Contains(name, StringComparer.Ordinal))
+        {
+            Console.Error.WriteLine($"unknown showcase '{name}'; there are: {string.Join(", ", Showcases)}");
+            return 2;
+        }
+        if (options.ScreenshotPath is not null && options.Frames <= 0)
+        {
+            Console.Error.WriteLine("--screenshot needs --frames N");
+            return 2;
+        }
+
+        // Tables, pictures and sounds are made on other cores while the window comes up.
+        var content = Task.Run(GameContent.LoadShipped);
+        var host = new GameHost();
+        using var window = new WindowHost(new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
+        try
+        {
+            window.Open(host.World, () => GameFonts.Load(AssetFolder.PathOf("fonts"), new LocalizationPackage(AssetFolder.PathOf("lang")).AllTexts()));
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"window: {e.Message}");
+            return 4;
+        }
+
+        if (options.Showcase is null)
+        {
+            GameSetup.Register(host.World, content.GetAwaiter().GetResult());
+            host.Boot(GameSetup.FirstScene);
+        }
+        else
+        {
+            var showcase = MakeShowcase(options.Showcase, host.World, content);
+            host.World.Scenes.Register(new SceneDefinition(ShowcaseScene, _ => { }));
+            host.Boot(ShowcaseScene);
+            host.FrameFinished += world =>
+            {
+                world.DrawList.Clear();
+                showcase.Draw(world.DrawList);
+            };
+        }
+
+        window.Run(host);
+        if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
+            return 1;
+        return 0;
     }
+
+    private static IShowcase MakeShowcase(string name, World world, Task<GameContent> content) => name switch
+    {
+        ItemsShowcase => new ItemGalleryShowcase(content.GetAwaiter().GetResult().Art.Items),
+        _ => new TextShowcase(new LocalizationPackage(AssetFolder.PathOf("lang")), world.TextMeasurer),
+    };
 }

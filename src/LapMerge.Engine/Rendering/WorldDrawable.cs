@@ -28,6 +28,8 @@ public abstract class WorldDrawable : Component
 
     internal long Sequence { get; set; }
 
+    internal bool DrawFailed { get; set; }
+
     internal SortingKey SortKey => new(SortingLayer, OrderInLayer, Sequence);
 
     protected internal override void OnEnable() => World.Renderer.Register(this);

@@ -39,8 +39,19 @@ public sealed class WorldRenderer
         for (int i = 0; i < drawables.Count; i++)
         {
             var d = drawables[i];
-            if (d.IsActiveAndEnabled)
+            if (!d.IsActiveAndEnabled)
+                continue;
+            try
+            {
                 d.Draw(list, view);
+            }
+            catch (Exception e)
+            {
+                // Logged once: a broken drawing would otherwise flood the log every frame.
+                if (!d.DrawFailed)
+                    Logging.Log.Exception($"drawing {d}", e);
+                d.DrawFailed = true;
+            }
         }
     }
 }

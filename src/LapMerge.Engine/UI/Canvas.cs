@@ -23,6 +23,9 @@ public sealed class Canvas
     private readonly World _world;
     private readonly List<CanvasRoot> _roots = [];
     private bool _rootsSorted = true;
+    private UiScrollView? _scroll;
+    private Vector2 _pressStart;
+    private Vector2 _lastPointer;
 
     internal Canvas(World world) => _world = world;
 
@@ -38,6 +41,9 @@ public sealed class Canvas
 
     /// <summary>The widget the current press went to, until its release.</summary>
     public UiSelectable? PressedWidget { get; private set; }
+
+    /// <summary>The scroll view being dragged, once a press inside it has moved far enough.</summary>
+    public UiScrollView? DraggedScrollView { get; private set; }
 
     /// <summary>The widget the last press landed on (null when it hit nothing or only a modal's backdrop).</summary>
     public UiWidget? LastPressTarget { get; private set; }
@@ -104,8 +110,13 @@ public sealed class Canvas
                 PressedWidget = handler;
                 handler.SetPressed(true);
             }
+            _scroll = ScrollViewOf(widget);
+            _pressStart = _lastPointer = pointer.Position;
+            DraggedScrollView = null;
             return;
         }
+        if (_scroll is not null)
+            FollowScrollDrag(pointer.Position, pointer.IsHeld);
         var pressed = PressedWidget;
         if (pressed is null)
             return;
@@ -120,6 +131,42 @@ public sealed class Canvas
         pressed.SetPressed(false);
         if (click)
             pressed.PerformClick();
+    }
+
+    private void FollowScrollDrag(Vector2 position, bool held)
+    {
+        var scroll = _scroll!;
+        if (!held || !scroll.IsActiveAndEnabled)
+        {
+            _scroll = null;
+            DraggedScrollView = null;
+            return;
+        }
+        if (DraggedScrollView is null && scroll.AlongAxis(position - _pressStart) >= scroll.DragThreshold)
+        {
+            // The gesture is a scroll now: the button it started on lets go without a click.
+            DraggedScrollView = scroll;
+            if (PressedWidget is { } pressed)
+                CancelPress(pressed);
+            scroll.DragBy(position - _pressStart);
+        }
+        else if (DraggedScrollView is not null)
+        {
+            scroll.DragBy(position - _lastPointer);
+        }
+        _lastPointer = position;
+    }
+
+    private static UiScrollView? ScrollViewOf(UiWidget? widget)
+    {
+        for (var o = widget?.SceneObject; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<UiScrollView>() is { } s && s.IsActiveAndEnabled)
+                return s;
+            if (o.GetComponent<CanvasRoot>() is not null)
+                break;
+        }
+        return null;
     }
 
     internal void CancelPress(UiSelectable widget)
@@ -252,6 +299,21 @@ public sealed class Canvas
         }
     }
 
+    // One broken widget must not blank the screen: it is logged once and skipped.
+    private static void DrawWidget(UiWidget widget, in UiDrawContext context)
+    {
+        try
+        {
+            widget.Draw(context);
+        }
+        catch (Exception e)
+        {
+            if (!widget.DrawFailed)
+                Logging.Log.Exception($"drawing {widget}", e);
+            widget.DrawFailed = true;
+        }
+    }
+
     private static void DrawNode(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, Rect clip, float alpha, bool greyed, DrawList list, ITextMeasurer measurer)
     {
         if (!obj.ActiveSelf || !obj.IsAlive)
@@ -271,7 +333,7 @@ public sealed class Canvas
         var context = new UiDrawContext(list, matrix, rect, alpha, greyed, measurer);
         for (int i = 0; i < components.Count; i++)
             if (components[i] is UiWidget w && w.IsActiveAndEnabled)
-                w.Draw(context);
+                DrawWidget(w, context);
 
         var children = obj.Children;
         if (children.Count == 0)

@@ -18,6 +18,8 @@ public abstract class UiWidget : Component
     /// <summary>Whether a press on this widget's rectangle stops here (and never reaches what lies below).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    internal bool DrawFailed { get; set; }
+
     protected internal override void Awake() => _ = RectTransform;
 
     /// <summary>Adds this widget's drawing to the frame.</summary>

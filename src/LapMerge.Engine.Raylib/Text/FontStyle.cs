@@ -1,0 +1,7 @@
+namespace LapMerge.Engine.Raylib.Text;
+
+public enum FontStyle : byte
+{
+    Regular,
+    Bold,
+}

@@ -1,0 +1,226 @@
+using System.Diagnostics;
+using System.Numerics;
+using LapMerge.Engine.Audio;
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Logging;
+using LapMerge.Engine.Raylib.Audio;
+using LapMerge.Engine.Raylib.Drawing;
+using LapMerge.Engine.Raylib.Text;
+using LapMerge.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace LapMerge.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: opens it, runs the host's frames with the real step, maps the mouse onto the
+/// canvas as the pointer, draws each frame's list letterboxed, and turns minimise and focus changes
+/// into pause and resume. Closing the window is pause then quit, so the save is committed.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private static readonly Color BarColor = new(12, 14, 22, 255);
+
+    // Room left on the monitor for a title bar and a task bar.
+    private const int MonitorReserve = 64;
+
+    private readonly WindowOptions _options;
+    private readonly TextureStore _textures = new();
+    private GameFonts? _fonts;
+    private RaylibAudioBackend? _audio;
+    private DrawListRenderer? _renderer;
+    private bool _open;
+    private bool _hadFocus;
+    private bool _paused;
+
+    public WindowHost(WindowOptions options)
+    {
+        _options = options;
+    }
+
+    /// <summary>Milliseconds from process start to the first frame on screen, once it was shown.</summary>
+    public double? FirstFrameMilliseconds { get; private set; }
+
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>The fonts, once <see cref="Open"/> has loaded them.</summary>
+    public GameFonts? Fonts => _fonts;
+
+    /// <summary>
+    /// Opens the window and the sound device. <paramref name="loadFonts"/> runs on another thread
+    /// while the window comes up; its measurer is what the world lays text out with.
+    /// </summary>
+    public void Open(World world, Func<GameFonts?> loadFonts)
+    {
+        // Log sinks belong to this thread: the loader reports back rather than logging itself.
+        var fontTask = Task.Run(() =>
+        {
+            try
+            {
+                return (Fonts: loadFonts(), Error: (Exception?)null);
+            }
+            catch (Exception e)
+            {
+                return (Fonts: null, Error: e);
+            }
+        });
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        _open = true;
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(WindowOptions.DefaultWidth / 3, WindowOptions.DefaultHeight / 3);
+        FitOnMonitor();
+        SetTargetFPS(world.Time.TargetFrameRate);
+
+        _audio = RaylibAudioBackend.Open();
+        AudioOutput.Backend = _audio;
+
+        var (fonts, error) = fontTask.GetAwaiter().GetResult();
+        if (error is not null)
+            Log.Exception("loading fonts; text will not show", error);
+        _fonts = fonts;
+        _fonts?.Report();
+        _fonts?.Atlas.Upload();
+        if (_fonts is not null)
+            world.TextMeasurer = _fonts.Measurer;
+        _renderer = new DrawListRenderer(_textures, _fonts);
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, or the frame count is reached.</summary>
+    public void Run(GameHost host)
+    {
+        if (!_open || _renderer is null)
+            throw new InvalidOperationException("open the window first");
+        var world = host.World;
+        int targetFps = world.Time.TargetFrameRate;
+        int frames = 0;
+        while (!host.IsQuit)
+        {
+            if (WindowShouldClose())
+                break;
+            TrackPause(host);
+            if (world.Time.TargetFrameRate != targetFps)
+            {
+                targetFps = world.Time.TargetFrameRate;
+                SetTargetFPS(targetFps);
+            }
+            var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+            if (!_paused)
+            {
+                float step = GetFrameTime();
+                var pointer = box.WindowToCanvas(GetMousePosition());
+                host.Frame(step, IsMouseButtonDown(MouseButton.Left), pointer);
+                _audio?.Update(step);
+            }
+            frames++;
+            bool last = _options.Frames > 0 && frames >= _options.Frames;
+
+            BeginDrawing();
+            ClearBackground(BarColor);
+            _renderer.Draw(world.DrawList, box);
+            if (last && _options.ScreenshotPath is not null)
+                ScreenshotWritten = SaveScreenshot(_options.ScreenshotPath);
+            EndDrawing();
+
+            if (FirstFrameMilliseconds is null)
+            {
+                FirstFrameMilliseconds = SinceProcessStart();
+                Log.Info($"first frame at {FirstFrameMilliseconds:0} ms");
+            }
+            if (last)
+                break;
+        }
+        // Pause then quit: the game hears it is going away and the store is committed.
+        host.Quit();
+    }
+
+    private void TrackPause(GameHost host)
+    {
+        bool focused = IsWindowFocused();
+        bool minimised = IsWindowMinimized();
+        // Without a window manager (a virtual screen) focus may never arrive; only a loss of focus we saw counts.
+        if (focused)
+            _hadFocus = true;
+        bool shouldPause = minimised || (_hadFocus && !focused);
+        if (shouldPause == _paused)
+            return;
+        _paused = shouldPause;
+        if (shouldPause)
+        {
+            host.Pause();
+            _audio?.SetPaused(true);
+        }
+        else
+        {
+            host.Resume();
+            _audio?.SetPaused(false);
+        }
+    }
+
+    /// <summary>Reads the back buffer and writes it as PNG to the full path (never relative to the working folder).</summary>
+    private static bool SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        try
+        {
+            string? dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var image = LoadImageFromScreen();
+            try
+            {
+                bool ok = ExportImage(image, full);
+                if (ok)
+                    Log.Info($"screenshot: {full}");
+                else
+                    Log.Error($"screenshot: could not write {full}");
+                return ok;
+            }
+            finally
+            {
+                UnloadImage(image);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot: could not write {full}: {e.Message}");
+            return false;
+        }
+    }
+
+    // A window taller than the screen would hide the bottom of the board: shrink it to fit.
+    private void FitOnMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        int mh = GetMonitorHeight(monitor), mw = GetMonitorWidth(monitor);
+        if (mh <= 0 || mw <= 0 || (_options.Height <= mh - MonitorReserve && _options.Width <= mw))
+            return;
+        float scale = MathF.Min((mh - MonitorReserve) / (float)_options.Height, mw / (float)_options.Width);
+        SetWindowSize((int)(_options.Width * scale), (int)(_options.Height * scale));
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        if (AudioOutput.Backend == _audio)
+            AudioOutput.Backend = new NullAudioBackend();
+        _audio?.Dispose();
+        _audio = null;
+        if (_open)
+        {
+            _fonts?.Dispose();
+            _textures.Dispose();
+            CloseWindow();
+            _open = false;
+        }
+    }
+}

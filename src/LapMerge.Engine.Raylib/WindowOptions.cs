@@ -1,0 +1,19 @@
+namespace LapMerge.Engine.Raylib;
+
+/// <summary>How the window opens and how long it runs.</summary>
+public sealed record WindowOptions
+{
+    public const string DefaultTitle = "LapMerge";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public string Title { get; init; } = DefaultTitle;
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Frames to run before closing; 0 runs until the window is closed.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>PNG of the whole window written after the last frame (needs <see cref="Frames"/>).</summary>
+    public string? ScreenshotPath { get; init; }
+}
