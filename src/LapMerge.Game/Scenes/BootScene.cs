@@ -85,6 +85,15 @@ public static class BootScene
         welcome.AddComponent(new LoadingWelcomeView { _Label = welcomeLabel });
 
         var dots = TopLeftChild(root, "Dots", new Vector2(0f, L.DotsCentreFromTop - L.DotSize), new Vector2(Canvas.ReferenceWidth, L.DotSize * 2f));
+        var pill = dots.CreateUiChild("Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, L.DotsPillSize);
+        pill.AddComponent(new UiImage
+        {
+            Color = L.DotsPillColor,
+            CornerRadius = L.DotsPillSize.Y / 2f,
+            OutlineWidth = L.DotsPillOutline,
+            OutlineColor = L.DotsPillOutlineColor,
+            RaycastTarget = false,
+        });
         var dotImages = new List<UiImage>(L.DotCount);
         float firstX = -(L.DotCount - 1) * L.DotSpacing / 2f;
         for (int i = 0; i < L.DotCount; i++)
@@ -92,7 +101,7 @@ public static class BootScene
             var dot = dots.CreateUiChild($"Dot{i + 1}", new Vector2(0.5f, 0.5f), new Vector2(firstX + i * L.DotSpacing, 0f), new Vector2(L.DotSize, L.DotSize));
             dotImages.Add(dot.AddComponent(new UiImage
             {
-                Color = L.DotColor,
+                Color = L.DotDimColor,
                 CornerRadius = L.DotSize / 2f,
                 OutlineWidth = L.DotOutline,
                 OutlineColor = L.DotOutlineColor,
@@ -104,7 +113,8 @@ public static class BootScene
             _Dots = dotImages,
             _CycleSeconds = L.DotCycleSeconds,
             _SmallScale = L.DotSmallScale,
-            _DimAlpha = L.DotDimAlpha,
+            _DimColor = L.DotDimColor,
+            _LitColor = L.DotLitColor,
         });
 
         var message = TopLeftChild(root, "Message", L.MessageTopLeft, L.MessageSize);

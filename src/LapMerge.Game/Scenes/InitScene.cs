@@ -16,10 +16,11 @@ public static class InitScene
     {
         // Made once per registration: the backend uploads a picture the first time it draws it.
         var gradient = MakeGradient();
-        return new(Name, scene => Build(scene, content, gradient));
+        var light = MakeSoftLight();
+        return new(Name, scene => Build(scene, gradient, light));
     }
 
-    private static void Build(Scene scene, GameContent content, ImageData gradient)
+    private static void Build(Scene scene, ImageData gradient, ImageData light)
     {
         var root = scene.CreateObject(I.BackgroundObject);
         root.AddComponent(new CanvasRoot { SortOrder = I.BackgroundSortOrder });
@@ -31,8 +32,26 @@ public static class InitScene
             var (centre, size, tint) = I.Glows[i];
             var glow = root.CreateUiChild($"Glow{i + 1}", new Vector2(0f, 1f), new Vector2(centre.X, -centre.Y), new Vector2(size, size));
             glow.GetRectTransform().Pivot = new Vector2(0.5f, 0.5f);
-            glow.AddComponent(new UiImage { Sprite = content.Art.Glow, Color = tint, RaycastTarget = false });
+            glow.AddComponent(new UiImage { Sprite = light, Color = tint, RaycastTarget = false });
         }
+    }
+
+    // White light fading smoothly to nothing at the rim; tinted per glow.
+    private static ImageData MakeSoftLight()
+    {
+        int size = I.LightSize;
+        var image = new ImageData("bg_game_light", size, size);
+        float half = size / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f - half) / half, dy = (y + 0.5f - half) / half;
+                float fade = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                int p = (y * size + x) * 4;
+                image.Pixels[p] = image.Pixels[p + 1] = image.Pixels[p + 2] = 255;
+                image.Pixels[p + 3] = (byte)MathF.Round(fade * fade * 255f);
+            }
+        return image;
     }
 
     private static ImageData MakeGradient()

@@ -48,15 +48,21 @@ public static class LoadingSceneLayout
     public static readonly Color32 WelcomeShadowColor = Color32.FromHex("#0A123F66");
 
     public const int DotCount = 5;
-    public const float DotSize = 34f;
-    public const float DotSpacing = 58f;
+    public const float DotSize = 40f;
+    public const float DotSpacing = 64f;
     public const float DotsCentreFromTop = 880f;
-    public const float DotOutline = 4f;
-    public static readonly Color32 DotColor = Color32.FromHex("#FFD23F");
+    public const float DotOutline = 5f;
+    public static readonly Color32 DotLitColor = Color32.FromHex("#FFD23F");
+    public static readonly Color32 DotDimColor = Color32.FromHex("#DCE8FFD0");
     public static readonly Color32 DotOutlineColor = Color32.FromHex("#1B3A9E");
     public const float DotCycleSeconds = 1.1f;
-    public const float DotSmallScale = 0.55f;
-    public const float DotDimAlpha = 0.5f;
+    public const float DotSmallScale = 0.65f;
+
+    /// <summary>The soft pill the dots sit on, so they read against clouds and sky alike.</summary>
+    public static readonly Vector2 DotsPillSize = new(DotCount * DotSpacing + 40f, DotSize + 36f);
+    public static readonly Color32 DotsPillColor = Color32.FromHex("#13206B59");
+    public static readonly Color32 DotsPillOutlineColor = Color32.FromHex("#FFFFFF80");
+    public const float DotsPillOutline = 3f;
 
     public static readonly Vector2 MessageTopLeft = new(80f, 930f);
     public static readonly Vector2 MessageSize = new(920f, 72f);

@@ -1,11 +1,12 @@
 using System.Numerics;
 using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
 
 namespace LapMerge.Game.Core.Loading;
 
 /// <summary>
-/// A row of dots that swell and brighten one after the other while the screen is up. Runs on real
+/// A row of dots that swell and light up one after the other while the screen is up. Runs on real
 /// time so it keeps moving whatever the game's time scale is.
 /// </summary>
 public sealed class LoadingDotsView : Component
@@ -18,7 +19,11 @@ public sealed class LoadingDotsView : Component
 
     public float _SmallScale { get; set; } = 0.6f;
 
-    public float _DimAlpha { get; set; } = 0.45f;
+    /// <summary>Colour of a resting dot.</summary>
+    public Color32 _DimColor { get; set; } = Color32.White;
+
+    /// <summary>Colour of a dot at the top of its wave.</summary>
+    public Color32 _LitColor { get; set; } = Color32.White;
 
     protected override void Update()
     {
@@ -37,7 +42,7 @@ public sealed class LoadingDotsView : Component
             float scale = _SmallScale + (1f - _SmallScale) * bump;
             var dot = dots[i];
             dot.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            dot.Color = dot.Color.WithAlpha(_DimAlpha + (1f - _DimAlpha) * bump);
+            dot.Color = Color32.Lerp(_DimColor, _LitColor, bump);
         }
     }
 }
