@@ -41,6 +41,8 @@ public static class ArtBench
     private static void WriteSheets(GameArt art, string folder)
     {
         PngEncoder.Save(Sheet("items", art.Items, 6, 232, 232, Backdrop), Path.Combine(folder, "art_items.png"));
+        PngEncoder.Save(Sheet("items_early", art.Items.Take(15).ToList(), 5, 232, 232, Backdrop), Path.Combine(folder, "art_items_early.png"));
+        PngEncoder.Save(Sheet("items_late", art.Items.Skip(15).ToList(), 5, 232, 232, Backdrop), Path.Combine(folder, "art_items_late.png"));
         PngEncoder.Save(Sheet("items_small", art.Items, 10, 96, 96, Backdrop), Path.Combine(folder, "art_items_96.png"));
         var rest = art.All.Where(i => !i.Name.StartsWith("item_", StringComparison.Ordinal) && i != art.Loading).ToList();
         PngEncoder.Save(Sheet("ui", rest, 6, 232, 232, Backdrop), Path.Combine(folder, "art_ui.png"));

@@ -21,6 +21,9 @@ public sealed class WindowHost : IDisposable
 {
     private static readonly Color BarColor = new(12, 14, 22, 255);
 
+    // Room left on the monitor for a title bar and a task bar.
+    private const int MonitorReserve = 64;
+
     private readonly WindowOptions _options;
     private readonly TextureStore _textures = new();
     private GameFonts? _fonts;
@@ -194,9 +197,9 @@ public sealed class WindowHost : IDisposable
     {
         int monitor = GetCurrentMonitor();
         int mh = GetMonitorHeight(monitor), mw = GetMonitorWidth(monitor);
-        if (mh <= 0 || mw <= 0 || (_options.Height <= mh * 0.92f && _options.Width <= mw))
+        if (mh <= 0 || mw <= 0 || (_options.Height <= mh - MonitorReserve && _options.Width <= mw))
             return;
-        float scale = MathF.Min(mh * 0.9f / _options.Height, mw * 0.9f / _options.Width);
+        float scale = MathF.Min((mh - MonitorReserve) / (float)_options.Height, mw / (float)_options.Width);
         SetWindowSize((int)(_options.Width * scale), (int)(_options.Height * scale));
     }
 

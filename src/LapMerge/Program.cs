@@ -1,5 +1,6 @@
 using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Logging;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Scenes;
 
 namespace LapMerge;
@@ -26,14 +27,22 @@ public static class Program
         }
 
         using var session = GameSession.Open(options);
-        return options.Headless ? RunHeadless(options) : WindowRunner.Run(options);
+        try
+        {
+            return options.Headless ? RunHeadless(options) : WindowRunner.Run(options);
+        }
+        catch (GameDataException e)
+        {
+            // A broken table must stop the game at start, never surface later as a missing value.
+            Log.Error($"game data: {e.Message}");
+            return 5;
+        }
     }
 
     private static int RunHeadless(LaunchOptions options)
     {
         var host = new HeadlessHost(new Engine.Timing.ManualClock(DateTime.UtcNow));
-        GameSetup.Register(host.World, GameContent.LoadShipped());
-        host.Boot(GameSetup.FirstScene);
+        GameSetup.Start(host, GameContent.LoadShipped());
         host.StepFrames(options.Frames);
         host.Quit();
         Log.Info($"headless run of {options.Frames} frames done");

@@ -48,8 +48,7 @@ public static class WindowRunner
 
         if (options.Showcase is null)
         {
-            GameSetup.Register(host.World, content.GetAwaiter().GetResult());
-            host.Boot(GameSetup.FirstScene);
+            GameSetup.Start(host, content.GetAwaiter().GetResult());
         }
         else
         {

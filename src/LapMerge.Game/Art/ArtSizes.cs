@@ -14,6 +14,9 @@ public static class ArtSizes
     public const int PanelSlice = 64;
     public const int RibbonWidth = 512;
     public const int RibbonHeight = 160;
+
+    /// <summary>Left and right slice of the ribbon: the folded tails stay whole, the band between stretches.</summary>
+    public const int RibbonSlice = 128;
     public const int Close = 112;
     public const int NoticeDot = 48;
     public const int Effect = 128;

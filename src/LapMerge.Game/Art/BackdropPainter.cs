@@ -22,6 +22,9 @@ internal static class BackdropPainter
         c.Shadow(new Ellipse(540, 1900, 1100, 700), 0, -6, 14, new ArtColor(0.1f, 0.3f, 0.1f, 0.25f));
         c.Fill(new Ellipse(540, 1900, 1100, 700), Paint.Vertical(1200, 1920, ArtColor.Hex(0x6ED65F), ArtColor.Hex(0x2E8B3C)));
 
+        foreach (var (tx, ty, ts) in (ReadOnlySpan<(float, float, float)>)[(90, 1120, 1f), (200, 1090, 0.8f), (960, 1110, 1.1f), (840, 1090, 0.75f), (470, 1160, 0.7f)])
+            Tree(c, tx, ty, ts);
+
         // The race track: an oval of asphalt with red and white kerbs.
         var outer = new Ellipse(540, 1500, 500, 300);
         var inner = new Ellipse(540, 1500, 330, 150);
@@ -63,9 +66,20 @@ internal static class BackdropPainter
     {
         const float size = 170f;
         int px = (int)(size * c.Scale);
-        var car = new Canvas(px, px, px / VehiclePainter.Design);
+        using var car = new Canvas(px, px, px / VehiclePainter.Design);
         VehiclePainter.Draw(car, level);
         c.Draw(car, (int)((x - size / 2) * c.Scale), (int)((y - size / 2) * c.Scale));
+    }
+
+    private static void Tree(Canvas c, float x, float y, float s)
+    {
+        c.Shadow(new Ellipse(x, y + 70 * s, 60 * s, 16 * s), 0, 0, 8, new ArtColor(0.05f, 0.25f, 0.05f, 0.35f));
+        c.Fill(new Capsule(x, y + 10 * s, x, y + 66 * s, 12 * s), ArtColor.Hex(0x8D5A2B));
+        ArtColor leaf = ArtColor.Hex(0x2FA84F);
+        foreach (var (dx, dy, r) in (ReadOnlySpan<(float, float, float)>)[(-30, 0, 42), (30, 0, 42), (0, -34, 48)])
+            c.Fill(new Circle(x + dx * s, y + dy * s, (r + 6) * s), ArtColor.Hex(0x1B6E32));
+        foreach (var (dx, dy, r) in (ReadOnlySpan<(float, float, float)>)[(-30, 0, 42), (30, 0, 42), (0, -34, 48)])
+            c.Fill(new Circle(x + dx * s, y + dy * s, r * s), Paint.Radial(x + (dx - 14) * s, y + (dy - 18) * s, r * 1.6f * s, leaf.Lighter(0.35f), leaf, leaf.Darker(0.2f)));
     }
 
     private static void Cloud(Canvas c, float x, float y, float s)

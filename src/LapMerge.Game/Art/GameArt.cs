@@ -120,7 +120,7 @@ public sealed class GameArt
         public ImageData Run()
         {
             float origin = Centre is { } c ? c - DesignWidth * 0.5f : 0f;
-            var canvas = new Canvas(Width, Height, Width / DesignWidth, origin, origin);
+            using var canvas = new Canvas(Width, Height, Width / DesignWidth, origin, origin);
             Paint(canvas);
             return canvas.ToImage(Name);
         }

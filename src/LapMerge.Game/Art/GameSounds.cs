@@ -13,6 +13,10 @@ public sealed class GameSounds
     public const float Tempo = 120f;
     public const float SpeedUpTempo = 150f;
 
+    /// <summary>Peak levels (of full scale) for frequent small sounds and for the rest.</summary>
+    private const float QuietPeak = 0.5f;
+    private const float LoudPeak = 0.8f;
+
     private readonly AudioClip?[] _effects;
     private readonly AudioClip[] _music;
 
@@ -69,6 +73,10 @@ public sealed class GameSounds
         };
         var s = new Synth(length, SampleRate);
         EffectRecipes.Play(s, id);
-        return s.ToClip("sfx_" + id.ToString());
+        // Taps and ticks come often and sit under everything else.
+        float peak = id is SoundId.TapOnButton or SoundId.TapOnItem or SoundId.TapOnCraft or SoundId.ClickSpin or SoundId.PutItemsBack
+            ? QuietPeak
+            : LoudPeak;
+        return s.ToClip("sfx_" + id.ToString(), peak);
     }
 }

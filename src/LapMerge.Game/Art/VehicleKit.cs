@@ -146,6 +146,14 @@ internal static class VehicleKit
     private static void Digit(Canvas c, float x, float y, float w, float h, int digit, float t, ArtColor ink)
     {
         byte m = Segments[digit];
+        if (digit == 1)
+        {
+            // A lone right-hand stroke looks off-centre; stand it in the middle of its cell.
+            float mx = x + w / 2;
+            c.Fill(new Capsule(mx, y + t, mx, y + h - t, t), ink);
+            c.Fill(new Capsule(mx, y + t, mx - w * 0.3f, y + h * 0.22f, t * 0.9f), ink);
+            return;
+        }
         float l = x + t, r = x + w - t, top = y + t, mid = y + h / 2, bot = y + h - t;
         if ((m & 0x01) != 0) c.Fill(new Capsule(l, top, r, top, t), ink);
         if ((m & 0x02) != 0) c.Fill(new Capsule(r, top, r, mid, t), ink);
@@ -160,10 +168,10 @@ internal static class VehicleKit
     public static void Flame(Canvas c, float x, float y, float length, float width, ArtColor outer, ArtColor inner)
     {
         var plume = new Polygon(x, y - width / 2, x - length * 0.45f, y - width * 0.42f, x - length, y, x - length * 0.45f, y + width * 0.42f, x, y + width / 2).Grow(1.5f);
-        c.Glow(plume, width * 0.6f, outer.WithAlpha(0.55f));
-        c.Fill(plume, Paint.Linear(x, y, x - length, y, outer, outer.WithAlpha(0.0f)));
+        c.Glow(plume, width * 0.6f, outer.WithAlpha(0.7f));
+        c.Fill(plume, Paint.Linear(x, y, x - length, y, outer.Lighter(0.3f), outer, outer.WithAlpha(0.0f)));
         var core = new Polygon(x, y - width * 0.28f, x - length * 0.3f, y - width * 0.22f, x - length * 0.62f, y, x - length * 0.3f, y + width * 0.22f, x, y + width * 0.28f);
-        c.Fill(core, Paint.Linear(x, y, x - length * 0.62f, y, ArtColor.White, inner, inner.WithAlpha(0f)));
+        c.Fill(core, Paint.Linear(x, y, x - length * 0.62f, y, ArtColor.White, inner, inner.WithAlpha(0.2f)));
     }
 
     /// <summary>A four-point twinkle.</summary>

@@ -12,7 +12,7 @@ internal static class VehiclePainter
     public const float Design = 256f;
     public const float Centre = 128f;
 
-    /// <summary>Small early vehicles are shown closer, so they still read at board size.</summary>
+    /// <summary>How close each vehicle is framed: small early ones closer, so they still read at board size.</summary>
     public static float Zoom(int level) => level switch
     {
         1 or 2 => 1.3f,
@@ -20,6 +20,10 @@ internal static class VehiclePainter
         4 => 1.2f,
         5 or 8 => 1.12f,
         6 or 7 or 9 => 1.08f,
+        // Flames, trails and long noses reach past the usual frame: step back a little.
+        23 => 0.86f,
+        28 or 29 => 0.9f,
+        24 or 30 => 0.93f,
         _ => 1f,
     };
 
@@ -543,20 +547,20 @@ internal static class VehiclePainter
 
     private static void JetCar(Canvas c)
     {
-        GroundShadow(c, 10, 246, 36);
-        Flame(c, 30, 128, 30, 34, ArtColor.Hex(0x40C4FF), ArtColor.Hex(0xB3E5FC));
+        GroundShadow(c, 24, 246, 36);
+        Flame(c, 46, 128, 58, 32, ArtColor.Hex(0xFF6D00), ArtColor.Hex(0xFFF176));
         ArtColor silver = ArtColor.Hex(0xB8C2CE);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-            Body(c, new Polygon(36, 128 + s * 20, 92, 128 + s * 22, 60, 128 + s * 66, 36, 128 + s * 64).Grow(3), ArtColor.Hex(0xD32F2F), 2.5f, 0.3f);
-        var body = Hull(8, 30, 22, 80, 28, 170, 20, 244, 3);
+            Body(c, new Polygon(50, 128 + s * 20, 106, 128 + s * 22, 74, 128 + s * 66, 50, 128 + s * 64).Grow(3), ArtColor.Hex(0xD32F2F), 2.5f, 0.3f);
+        var body = Hull(8, 44, 22, 92, 28, 176, 20, 240, 3);
         Body(c, body, silver, 3f, 0.6f);
-        Stripes(c, body, [0f], 6f, ArtColor.Hex(0xD32F2F), 80, 250);
-        c.FillOutlined(new Circle(32, 128, 18), Paint.Radial(32, 128, 18, ArtColor.Hex(0xFFF3E0), ArtColor.Hex(0xFF9100), ArtColor.Hex(0x3E2723)), ArtColor.Hex(0x263238), 3f);
-        c.Stroke(new Ring(32, 128, 12, 0), 2f, ArtColor.Hex(0x5D4037));
-        Glass(c, new Ellipse(134, 128, 24, 12), ArtColor.Hex(0x0D2B45));
+        Stripes(c, body, [0f], 6f, ArtColor.Hex(0xD32F2F), 92, 250);
+        c.FillOutlined(new Circle(46, 128, 18), Paint.Radial(46, 128, 18, ArtColor.Hex(0xFFF3E0), ArtColor.Hex(0xFF9100), ArtColor.Hex(0x3E2723)), ArtColor.Hex(0x263238), 3f);
+        c.Stroke(new Ring(46, 128, 12, 0), 2f, ArtColor.Hex(0x5D4037));
+        Glass(c, new Ellipse(142, 128, 24, 12), ArtColor.Hex(0x0D2B45));
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-            c.FillOutlined(new Ellipse(168, 128 + s * 28, 12, 6), ArtColor.Hex(0x37474F), ArtColor.Black, 1.5f);
-        Sparkle(c, 200, 118, 7, ArtColor.White);
+            c.FillOutlined(new Ellipse(174, 128 + s * 28, 12, 6), ArtColor.Hex(0x37474F), ArtColor.Black, 1.5f);
+        Sparkle(c, 204, 118, 7, ArtColor.White);
     }
 
     private static void RocketSled(Canvas c)

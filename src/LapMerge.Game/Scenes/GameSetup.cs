@@ -1,16 +1,25 @@
 using LapMerge.Engine.Hosting;
-using LapMerge.Engine.Scenes;
+using LapMerge.Game.Core.Saving;
 
 namespace LapMerge.Game.Scenes;
 
-/// <summary>Registers the game's scenes with a world and names the one the game starts in.</summary>
+/// <summary>Starts the game: reads the save once, registers the scenes and boots the first one.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = "Scene-Init";
+    /// <summary>The scene the game starts in: the boot scene with the core managers and the loading screen.</summary>
+    public static string FirstScene => BootScene.Name;
+
+    /// <summary>Loads the saved player data, registers the scenes and loads the first scene, before the first frame.</summary>
+    public static void Start(GameHost host, GameContent content)
+    {
+        PlayerData.Load(content.Tables.LevelData.GetMaxLevel());
+        Register(host.World, content);
+        host.Boot(FirstScene);
+    }
 
     public static void Register(World world, GameContent content)
     {
-        _ = content;
-        world.Scenes.Register(new SceneDefinition(FirstScene, _ => { }));
+        world.Scenes.Register(BootScene.Definition(content));
+        world.Scenes.Register(InitScene.Definition(content));
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using LapMerge.Engine.Localization;
 using LapMerge.Engine.Rendering;
 
@@ -54,19 +53,30 @@ public sealed class TextShowcase : IShowcase
             var accent = ShowcasePalette.Accents[i % ShowcasePalette.Accents.Length];
             list.Add(DrawCommand.RoundedRect(new Rect(card.X + 14f, card.Y + 14f, 18f, card.Height - 28f), accent, 9f));
 
-            float width = card.Width - TextInset - 24f;
-            float y = card.Y + 16f;
-            var nameBox = new Rect(card.X + TextInset, y, width, NameSize * 1.2f);
-            list.Add(DrawCommand.TextBox(name, nameBox, Fit(name, NameSize, width), ShowcasePalette.Ink, HorizontalAlignment.Left));
-            y += NameSize * 1.25f;
-            foreach (string line in lines)
+            var nameBox = LineBox(i, 0);
+            list.Add(DrawCommand.TextBox(name, nameBox, Fit(name, NameSize, nameBox.Width), ShowcasePalette.Ink, HorizontalAlignment.Left));
+            for (int l = 0; l < lines.Length; l++)
             {
-                var box = new Rect(card.X + TextInset, y, width, CaptionSize * 1.2f);
-                list.Add(DrawCommand.TextBox(line, box, Fit(line, CaptionSize, width), ShowcasePalette.InkSoft, HorizontalAlignment.Left));
-                y += CaptionSize * 1.2f;
+                var box = LineBox(i, l + 1);
+                list.Add(DrawCommand.TextBox(lines[l], box, Fit(lines[l], CaptionSize, box.Width), ShowcasePalette.InkSoft, HorizontalAlignment.Left));
             }
         }
     }
+
+    /// <summary>Line <paramref name="line"/> of block <paramref name="block"/>: 0 is the language's name, then the captions.</summary>
+    public static Rect LineBox(int block, int line)
+    {
+        var card = ShowcaseLayout.TextBlock(block);
+        float width = card.Width - TextInset - 24f;
+        float top = card.Y + 16f;
+        if (line == 0)
+            return new Rect(card.X + TextInset, top, width, NameSize * 1.2f);
+        top += NameSize * 1.25f + (line - 1) * CaptionSize * 1.2f;
+        return new Rect(card.X + TextInset, top, width, CaptionSize * 1.2f);
+    }
+
+    /// <summary>Lines each block shows: the name, the captions and the amount.</summary>
+    public static int LinesPerBlock => CaptionKeys.Length + 2;
 
     // Long captions shrink to the card rather than run off it.
     private float Fit(string text, float size, float width)
@@ -74,6 +84,4 @@ public sealed class TextShowcase : IShowcase
         float measured = _measurer.MeasureText(text, size).X;
         return measured <= width ? size : MathF.Max(TextMetrics.MinFontSize, size * width / measured);
     }
-
-    public static Vector2 BlockTextOrigin(int index) => ShowcaseLayout.TextBlock(index).Min + new Vector2(TextInset, 16f);
 }

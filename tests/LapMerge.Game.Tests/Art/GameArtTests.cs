@@ -91,17 +91,22 @@ public sealed class GameArtTests(ArtFixture fixture) : IClassFixture<ArtFixture>
     }
 
     [Fact]
-    public void Vehicles_leave_a_transparent_margin_so_they_can_turn_on_the_track()
+    public void Vehicles_are_never_cut_off_by_the_picture_edge()
     {
+        var cut = new List<string>();
         foreach (ImageData item in _art.Items)
         {
             int w = item.Width;
-            for (int x = 0; x < w; x++)
+            for (int i = 0; i < w; i++)
             {
-                Assert.True(item.Pixels[x * 4 + 3] < 40, $"{item.Name} touches the top edge");
-                Assert.True(item.Pixels[((w - 1) * w + x) * 4 + 3] < 40, $"{item.Name} touches the bottom edge");
+                foreach (var (x, y, edge) in (ReadOnlySpan<(int, int, string)>)[(i, 0, "top"), (i, w - 1, "bottom"), (0, i, "left"), (w - 1, i, "right")])
+                {
+                    if (item.Pixels[(y * w + x) * 4 + 3] > 40 && !cut.Contains($"{item.Name} {edge}"))
+                        cut.Add($"{item.Name} {edge}");
+                }
             }
         }
+        Assert.Empty(cut);
     }
 
     private const double MinimumItemDifference = 40;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using LapMerge.Engine.Rendering;
 
 namespace LapMerge.Game.Art.Drawing;
@@ -5,13 +6,14 @@ namespace LapMerge.Game.Art.Drawing;
 /// <summary>
 /// A float, premultiplied RGBA drawing surface. Shapes are given in design units (pixels times
 /// <see cref="Scale"/>) and are evaluated only inside their bounds, so a picture costs what it covers.
+/// The pixel buffer is pooled: dispose the canvas once its picture has been taken.
 /// </summary>
-public sealed class Canvas
+public sealed class Canvas : IDisposable
 {
     // Steps over empty or full runs trust the distance only this far, which leaves room for estimated distances (ellipses).
     private const float StepSafety = 0.7f;
 
-    private readonly float[] _px;
+    private float[] _px;
 
     public Canvas(int width, int height, float scale = 1f, float originX = 0f, float originY = 0f)
     {
@@ -22,7 +24,16 @@ public sealed class Canvas
         Scale = scale;
         OriginX = originX;
         OriginY = originY;
-        _px = new float[width * height * 4];
+        _px = ArrayPool<float>.Shared.Rent(width * height * 4);
+        Array.Clear(_px, 0, width * height * 4);
+    }
+
+    public void Dispose()
+    {
+        float[] px = _px;
+        _px = [];
+        if (px.Length > 0)
+            ArrayPool<float>.Shared.Return(px);
     }
 
     public int Width { get; }
@@ -79,6 +90,7 @@ public sealed class Canvas
         float outerEdge = blur > 0 ? blur : 0.5f * inv;
         float innerEdge = blur > 0 ? -blur : -0.5f * inv;
         float[] px = _px;
+        ObjectDisposedException.ThrowIf(px.Length == 0, this);
         for (int py = y0; py < y1; py++)
         {
             float y = (py + 0.5f) * inv + oy;
@@ -145,6 +157,8 @@ public sealed class Canvas
         int x0 = Math.Max(0, x), y0 = Math.Max(0, y);
         int x1 = Math.Min(Width, x + source.Width), y1 = Math.Min(Height, y + source.Height);
         float[] src = source._px, dst = _px;
+        ObjectDisposedException.ThrowIf(src.Length == 0, source);
+        ObjectDisposedException.ThrowIf(dst.Length == 0, this);
         for (int py = y0; py < y1; py++)
             for (int px = x0; px < x1; px++)
             {
@@ -167,7 +181,8 @@ public sealed class Canvas
         var image = new ImageData(name, Width, Height);
         byte[] dst = image.Pixels;
         float[] src = _px;
-        for (int i = 0; i < src.Length; i += 4)
+        ObjectDisposedException.ThrowIf(src.Length == 0, this);
+        for (int i = 0; i < Width * Height * 4; i += 4)
         {
             float a = src[i + 3];
             if (a <= 1f / 512f)

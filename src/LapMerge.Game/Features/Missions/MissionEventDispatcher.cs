@@ -1,3 +1,4 @@
+using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
 
@@ -9,50 +10,28 @@ namespace LapMerge.Game.Features.Missions;
 /// </summary>
 public sealed class MissionEventDispatcher : Singleton<MissionEventDispatcher>
 {
-    private readonly Dictionary<string, Action<object?>?> _PoolEvent = new(StringComparer.Ordinal);
-
-    // Working slot of each operation; carries nothing between operations.
-    private Action<object?>? paramOut;
+    private readonly CallbackTable _PoolEvent = new();
 
     public MissionEventDispatcher RegisterEvent(MissionId missionId, Action<object?> action)
     {
-        string key = MissionKeys.GetKey(missionId);
-        _PoolEvent.TryGetValue(key, out paramOut);
-        paramOut += action;
-        _PoolEvent[key] = paramOut;
-        paramOut = null;
+        _PoolEvent.Register(MissionKeys.GetKey(missionId), action);
         return this;
     }
 
     /// <summary>Removes the last callback equal to <paramref name="action"/> (same owner, same handler).</summary>
     public MissionEventDispatcher RemoveEvent(MissionId missionId, Action<object?> action)
     {
-        string key = MissionKeys.GetKey(missionId);
-        if (_PoolEvent.TryGetValue(key, out paramOut))
-        {
-            paramOut -= action;
-            _PoolEvent[key] = paramOut;
-            paramOut = null;
-        }
+        _PoolEvent.Remove(MissionKeys.GetKey(missionId), action);
         return this;
     }
 
     public MissionEventDispatcher PostEvent(MissionId missionId, object? param)
     {
-        string key = MissionKeys.GetKey(missionId);
-        if (_PoolEvent.TryGetValue(key, out paramOut))
-        {
-            var callbacks = paramOut;
-            paramOut = null;
-            if (callbacks is null)
-                _PoolEvent.Remove(key);
-            else
-                callbacks(param);
-        }
+        _PoolEvent.Post(MissionKeys.GetKey(missionId), param);
         return this;
     }
 
     public void Clear() => _PoolEvent.Clear();
 
-    internal bool HasEntry(MissionId missionId) => _PoolEvent.ContainsKey(MissionKeys.GetKey(missionId));
+    internal bool HasEntry(MissionId missionId) => _PoolEvent.HasEntry(MissionKeys.GetKey(missionId));
 }

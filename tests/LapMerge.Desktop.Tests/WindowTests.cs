@@ -1,0 +1,77 @@
+using LapMerge.Engine.Rendering;
+using LapMerge.Showcases;
+
+namespace LapMerge.Desktop.Tests;
+
+[Collection(DesktopCollection.Name)]
+public sealed class WindowTests(VirtualScreen screen)
+{
+    private const int Frames = 40;
+
+    private static readonly Rect WholeCanvas = new(0, 0, ShowcaseLayout.CanvasWidth, ShowcaseLayout.CanvasHeight);
+
+    [DesktopFact]
+    public void The_game_opens_its_window_draws_and_saves_on_close()
+    {
+        using var run = new GameRun();
+        var shot = run.Screenshot(screen, Frames);
+
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        // The 9:16 canvas fills the 9:16 window: hardly any pixel is left in the colour of the bars.
+        int bars = shot.Count(WholeCanvas, c => c.R < 20 && c.G < 20 && c.B < 30);
+        Assert.True(bars < shot.Width * shot.Height / 20, $"{bars} pixels of the window lie outside the canvas");
+        Assert.Contains("first frame at", run.Output);
+        Assert.True(File.Exists(Path.Combine(run.DataFolder, "prefs.db")), "the save was not written to the data folder");
+    }
+
+    [DesktopFact]
+    public void The_gallery_shows_thirty_different_items_with_their_levels()
+    {
+        using var run = new GameRun();
+        var shot = run.Screenshot(screen, Frames, "--showcase", "items");
+
+        Assert.True(shot.DistinctColours() > 300, $"only {shot.DistinctColours()} colours: the gallery looks blank");
+        int levels = ShowcaseLayout.GalleryColumns * ShowcaseLayout.GalleryRows;
+        for (int level = 1; level <= levels; level++)
+        {
+            var picture = ShowcaseLayout.GalleryPicture(level);
+            int painted = shot.Count(picture, c => !IsNear(c, ShowcasePalette.Card, 24));
+            Assert.True(painted > Area(shot, picture) / 20, $"item {level} has almost nothing drawn on its card");
+            int numberPixels = shot.Count(ShowcaseLayout.GalleryBadge(level), c => IsNear(c, Color32.White, 40));
+            Assert.True(numberPixels > 10, $"the badge of item {level} shows no number");
+        }
+        for (int a = 1; a <= levels; a++)
+            for (int b = a + 1; b <= levels; b++)
+                Assert.True(shot.Difference(ShowcaseLayout.GalleryPicture(a), ShowcaseLayout.GalleryPicture(b)) > 2.0,
+                    $"items {a} and {b} look the same");
+    }
+
+    [DesktopFact]
+    public void The_text_sample_shows_every_line_of_every_language()
+    {
+        using var run = new GameRun();
+        var shot = run.Screenshot(screen, Frames, "--showcase", "text");
+
+        for (int block = 0; block < ShowcaseLayout.TextBlocks; block++)
+        {
+            for (int line = 0; line < TextShowcase.LinesPerBlock; line++)
+            {
+                var box = TextShowcase.LineBox(block, line);
+                int ink = shot.Count(box, IsInk);
+                Assert.True(ink > 40, $"block {block} line {line} shows no text ({ink} ink pixels)");
+            }
+        }
+    }
+
+    // Text is dark grey on the white cards.
+    private static bool IsInk(Color32 c) => c.R < 150 && c.G < 150 && c.B < 170;
+
+    private static bool IsNear(Color32 c, Color32 to, int tolerance) =>
+        Math.Abs(c.R - to.R) <= tolerance && Math.Abs(c.G - to.G) <= tolerance && Math.Abs(c.B - to.B) <= tolerance;
+
+    private static int Area(Picture shot, Rect canvas)
+    {
+        var (x0, y0, x1, y1) = shot.FromCanvas(canvas);
+        return (x1 - x0) * (y1 - y0);
+    }
+}

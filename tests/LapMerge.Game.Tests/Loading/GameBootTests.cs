@@ -1,0 +1,121 @@
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Localization;
+using LapMerge.Engine.Logging;
+using LapMerge.Engine.Platform;
+using LapMerge.Engine.Storage;
+using LapMerge.Engine.UI;
+using LapMerge.Game.Core.Events;
+using LapMerge.Game.Core.Loading;
+using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Pools;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Missions;
+using LapMerge.Game.Scenes;
+
+namespace LapMerge.Game.Tests.Loading;
+
+[Collection("GameStatics")]
+public sealed class GameBootTests : IClassFixture<GameContentFixture>, IDisposable
+{
+    private readonly IPreferenceStore _previousStore = Preferences.Store;
+    private readonly GameContent _content;
+    private readonly MemoryLogSink _log = new();
+
+    public GameBootTests(GameContentFixture fixture)
+    {
+        _content = fixture.Content;
+        Preferences.Store = new InMemoryPreferenceStore();
+        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+        Log.AddSink(_log);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(_log);
+        Preferences.Store = _previousStore;
+        ApplicationLanguage.ResetTexts();
+        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+        PlayerData.Load();
+    }
+
+    private HeadlessHost Boot(string? savedLanguage = null)
+    {
+        if (savedLanguage is not null)
+            Preferences.SetString(PlayerData.KeyDefaultLanguage, savedLanguage);
+        var host = new HeadlessHost();
+        GameSetup.Start(host, _content);
+        return host;
+    }
+
+    private static ScreenState Screen() => new(Singleton<LoadingManager>.Instance!);
+
+    private readonly record struct ScreenState(LoadingManager Manager)
+    {
+        public bool On => Manager.SceneObject.ActiveSelf;
+        public float Alpha => Manager._FadeGroup!.Alpha;
+    }
+
+    [Fact]
+    public void Booting_reaches_the_game_scene_behind_the_screen_and_keeps_the_core_managers()
+    {
+        var host = Boot();
+        try
+        {
+            Assert.Equal("Scene-Loading", host.World.Scenes.ActiveScene!.Name);
+            var screen = Screen();
+            Assert.True(screen.On);
+
+            host.StepSeconds(1.25);
+            Assert.Equal("Scene-Init", host.World.Scenes.ActiveScene!.Name);
+            Assert.True(screen.On); // still fading out
+            // Drawn above the game scene's own canvas.
+            Assert.Same(screen.Manager.SceneObject, host.World.Canvas.Roots[^1].SceneObject);
+
+            host.StepSeconds(0.25);
+            Assert.False(screen.On);
+            Assert.Equal(0f, screen.Alpha);
+
+            Assert.True(Singleton<ActionEventDispatcher>.Instance is { IsAlive: true });
+            Assert.True(Singleton<MissionEventDispatcher>.Instance is { IsAlive: true });
+            Assert.True(Singleton<ApplicationLanguage>.Instance is { IsAlive: true });
+            Assert.True(Singleton<TimeManager>.Instance is { IsAlive: true });
+            Assert.True(Singleton<PoolManager>.Instance is { IsAlive: true });
+            Assert.True(screen.Manager.IsAlive);
+            Assert.DoesNotContain(_log.Entries, e => e.Level == LogLevel.Error);
+        }
+        finally
+        {
+            host.Quit();
+        }
+    }
+
+    [Fact]
+    public void The_screen_greets_in_the_saved_language_and_follows_a_change()
+    {
+        var host = Boot(savedLanguage: "en");
+        try
+        {
+            host.StepFrames(3);
+            var welcome = WelcomeLabel();
+            string english = welcome.Text;
+            Assert.False(string.IsNullOrEmpty(english));
+            Assert.Equal(ApplicationLanguage.Text_description_welcome_racer, english);
+
+            Singleton<ApplicationLanguage>.Instance!.ChangeLanguage("vi");
+
+            Assert.Equal(ApplicationLanguage.Text_description_welcome_racer, welcome.Text);
+            Assert.NotEqual(english, welcome.Text);
+        }
+        finally
+        {
+            host.Quit();
+        }
+    }
+
+    private static UiLabel WelcomeLabel()
+    {
+        var root = Singleton<LoadingManager>.Instance!.SceneObject;
+        return root.FindChild("Welcome")!.GetComponent<UiLabel>()!;
+    }
+}
