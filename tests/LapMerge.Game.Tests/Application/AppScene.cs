@@ -1,3 +1,4 @@
+using LapMerge.Engine.Audio;
 using LapMerge.Engine.Localization;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Platform;
@@ -10,6 +11,7 @@ using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Core.Sound;
 using LapMerge.Game.UI.Messages;
 
 namespace LapMerge.Game.Tests.Application;
@@ -26,6 +28,7 @@ internal sealed class AppScene : IDisposable
 
     private readonly IPreferenceStore _previousStore = Preferences.Store;
     private readonly IClock _previousClock = Services.Clock;
+    private readonly IAudioBackend _previousBackend = AudioOutput.Backend;
 
     public AppScene(Action<AppScene>? beforeStart = null, bool withMessages = true)
     {
@@ -36,6 +39,8 @@ internal sealed class AppScene : IDisposable
         PlayerData.Load();
         beforeStart?.Invoke(this);
         ApplicationSeams.RecordTouchButton = Touches.Add;
+        AudioOutput.Backend = Audio;
+        SoundManager? sound = null;
         Game = new GameTestWorld(scene =>
         {
             var managers = scene.CreateObject("Managers");
@@ -46,11 +51,19 @@ internal sealed class AppScene : IDisposable
                     c.RegisterActionEvent(id, _ => Posted.Add(id));
             }));
             managers.AddComponent<ApplicationLanguage>();
+            sound = scene.CreateObject("Sound").AddComponent<SoundManager>();
             App = managers.AddComponent(new ApplicationManager(Tables.Value));
             if (withMessages)
                 Messages = managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, null)));
         }, new ManualClock(Start));
+        foreach (var id in new[] { SoundId.TapOnButton, SoundId.NoticeMissionCompleted })
+            sound!.RegisterSound(new SoundProperties(id, new AudioClip(id.ToString(), 22050, new short[64])));
     }
+
+    public NullAudioBackend Audio { get; } = new();
+
+    /// <summary>The effects played so far, by sound id name.</summary>
+    public IEnumerable<string> Sounds => Audio.Played.Select(p => p.ClipName);
 
     public GameTestWorld Game { get; }
 
@@ -95,6 +108,7 @@ internal sealed class AppScene : IDisposable
             ApplicationManager.IsGameReady = false;
             Preferences.Store = _previousStore;
             Services.Clock = _previousClock;
+            AudioOutput.Backend = _previousBackend;
         }
     }
 }

@@ -2,9 +2,11 @@ using System.Collections;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Routines;
 using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Sound;
 
 namespace LapMerge.Game.UI.Messages;
 
@@ -97,6 +99,7 @@ public sealed class MessageManager : Singleton<MessageManager>
         if (_IsEnableNotice)
             return;
         _UiMessageManager?.EnableNoticeHud();
+        this.PlayAudioSound(SoundId.NoticeMissionCompleted);
         _IsEnableNotice = true;
         StartRoutine(CountNotice());
     }

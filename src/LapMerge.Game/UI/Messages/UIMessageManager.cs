@@ -5,10 +5,12 @@ using LapMerge.Engine.Tweening;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
 using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Core.Sound;
 
 namespace LapMerge.Game.UI.Messages;
 
@@ -130,6 +132,7 @@ public sealed class UIMessageManager : Component
     /// <summary>Accept of the forced update.</summary>
     public void AcceptMessage()
     {
+        this.PlayAudioSound(SoundId.TapOnButton);
         DisableForceHud();
         Singleton<MessageManager>.InstanceAwake()?.DoCompletedForceMessage();
         ApplicationSeams.RecordTouchButton(AcceptUpdateButton);
@@ -138,6 +141,7 @@ public sealed class UIMessageManager : Component
     /// <summary>Close of the forced update (only shown when it may be skipped).</summary>
     public void CloseForceMessage()
     {
+        this.PlayAudioSound(SoundId.TapOnButton);
         DisableForceHud();
         Singleton<MessageManager>.InstanceAwake()?.DoCloseForceMessage();
         ApplicationSeams.RecordTouchButton(IgnoreUpdateButton);
@@ -146,6 +150,7 @@ public sealed class UIMessageManager : Component
     /// <summary>Rate now: the store page, and no more offers.</summary>
     public void AcceptRate()
     {
+        this.PlayAudioSound(SoundId.TapOnButton);
         DisableRateHud();
         Singleton<ApplicationManager>.InstanceAwake()?.OpenUrlStore();
         ApplicationSeams.RecordTouchButton(AcceptRateButton);
@@ -155,6 +160,7 @@ public sealed class UIMessageManager : Component
     /// <summary>Later: nothing is saved, so the next trigger offers it again.</summary>
     public void CloseRate()
     {
+        this.PlayAudioSound(SoundId.TapOnButton);
         DisableRateHud();
         ApplicationSeams.RecordTouchButton(IgnoreRateButton);
     }
