@@ -21,6 +21,11 @@ public sealed class WindowTests(VirtualScreen screen)
         int bars = shot.Count(WholeCanvas, c => c.R < 20 && c.G < 20 && c.B < 30);
         Assert.True(bars < shot.Width * shot.Height / 20, $"{bars} pixels of the window lie outside the canvas");
         Assert.Contains("first frame at", run.Output);
+        // Two thirds of a second in, the loading screen covers everything: a full picture with its green hills.
+        Assert.True(shot.DistinctColours() > 300, $"only {shot.DistinctColours()} colours: the loading screen looks blank");
+        var lowerHalf = new Rect(0, ShowcaseLayout.CanvasHeight / 2, ShowcaseLayout.CanvasWidth, ShowcaseLayout.CanvasHeight / 2);
+        int grass = shot.Count(lowerHalf, c => c.G > 120 && c.G > c.R + 30 && c.G > c.B + 30);
+        Assert.True(grass > shot.Width * shot.Height / 20, $"only {grass} green pixels: the loading screen is not showing");
         Assert.True(File.Exists(Path.Combine(run.DataFolder, "prefs.db")), "the save was not written to the data folder");
     }
 

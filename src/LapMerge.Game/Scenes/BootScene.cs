@@ -9,6 +9,7 @@ using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
+using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using L = LapMerge.Game.Scenes.LoadingSceneLayout;
 
@@ -36,12 +37,13 @@ public static class BootScene
     /// <summary>The managers every scene relies on, one per line, in creation order; all kept across loads.</summary>
     public static void AddCoreManagers(SceneObject managers, GameContent content)
     {
-        _ = content;
         managers.AddComponent(new ActionEventDispatcher { _IsPersistent = true });
         managers.AddComponent(new MissionEventDispatcher { _IsPersistent = true });
         managers.AddComponent(new ApplicationLanguage { _IsPersistent = true });
         managers.AddComponent(new TimeManager { _IsPersistent = true });
         managers.AddComponent(new PoolManager { _IsPersistent = true });
+        managers.AddComponent(new SoundManager { _IsPersistent = true });
+        managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
     }
 
     /// <summary>The loading screen: backdrop, logo, welcome line, progress dots and the message line.</summary>

@@ -3,6 +3,7 @@ using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Sound;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
 
 namespace LapMerge.Game.Scenes;
@@ -22,6 +23,7 @@ public static class InitScene
 
     private static void Build(Scene scene, ImageData gradient, ImageData light)
     {
+        scene.CreateObject(I.MusicObject).AddComponent(new SceneMusic { musicId = I.Music });
         var root = scene.CreateObject(I.BackgroundObject);
         root.AddComponent(new CanvasRoot { SortOrder = I.BackgroundSortOrder });
         var sky = root.CreateChild("Sky");

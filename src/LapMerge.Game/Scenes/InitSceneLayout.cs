@@ -1,3 +1,4 @@
+using LapMerge.Game.Core.Ids;
 using System.Numerics;
 using LapMerge.Engine.Rendering;
 
@@ -7,6 +8,10 @@ namespace LapMerge.Game.Scenes;
 public static class InitSceneLayout
 {
     public const string BackgroundObject = "Background";
+    public const string MusicObject = "Music";
+
+    /// <summary>What plays while the player is in the game scene.</summary>
+    public const MusicId Music = MusicId.Background;
 
     /// <summary>Below every other canvas root: the game's screens draw over it.</summary>
     public const int BackgroundSortOrder = -10000;

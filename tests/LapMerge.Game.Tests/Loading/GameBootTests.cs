@@ -10,6 +10,9 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Scenes;
 
@@ -111,6 +114,22 @@ public sealed class GameBootTests : IClassFixture<GameContentFixture>, IDisposab
         {
             host.Quit();
         }
+    }
+
+    [Fact]
+    public void The_game_scene_starts_its_music_once_the_loading_screen_is_gone()
+    {
+        var host = Boot();
+        host.StepSeconds(3);
+
+        var sound = Singleton<SoundManager>.Instance!;
+        Assert.True(sound.IsAlive);
+        var music = sound._MusicSource!;
+        Assert.Same(_content.Sounds.Music(MusicId.Background), music.Clip);
+        Assert.True(music.IsPlaying && music.Loop);
+        Assert.False(music.Mute);
+        Assert.Equal(UiTimings.VolumeMusicPlayer, music.Volume, 3);
+        host.Quit();
     }
 
     private static UiLabel WelcomeLabel()
