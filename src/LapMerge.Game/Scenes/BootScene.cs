@@ -3,6 +3,8 @@ using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.UI;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Loading;
@@ -11,6 +13,7 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
+using LapMerge.Game.UI.Messages;
 using L = LapMerge.Game.Scenes.LoadingSceneLayout;
 
 namespace LapMerge.Game.Scenes;
@@ -44,6 +47,9 @@ public static class BootScene
         managers.AddComponent(new PoolManager { _IsPersistent = true });
         managers.AddComponent(new SoundManager { _IsPersistent = true });
         managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
+        managers.AddComponent(new ApplicationManager(content.Tables) { _IsPersistent = true });
+        managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, content.Art)) { _IsPersistent = true });
+        managers.AddComponent(new GameData(content.Tables, content.Art) { _IsPersistent = true });
     }
 
     /// <summary>The loading screen: backdrop, logo, welcome line, progress dots and the message line.</summary>

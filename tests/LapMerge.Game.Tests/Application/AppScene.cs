@@ -1,0 +1,114 @@
+using LapMerge.Engine.Audio;
+using LapMerge.Engine.Localization;
+using LapMerge.Engine.Logging;
+using LapMerge.Engine.Platform;
+using LapMerge.Engine.Storage;
+using LapMerge.Engine.Timing;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Data;
+using LapMerge.Game.Core.Events;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Core.Sound;
+using LapMerge.Game.UI.Messages;
+
+namespace LapMerge.Game.Tests.Application;
+
+/// <summary>
+/// A headless game with the event bus, the texts, the application manager and the message manager
+/// with its panels (plain boxes, no art), on a fresh save. Disposing quits and puts the statics back.
+/// </summary>
+internal sealed class AppScene : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+
+    private static readonly Lazy<GameTables> Tables = new(GameTables.LoadShipped);
+
+    private readonly IPreferenceStore _previousStore = Preferences.Store;
+    private readonly IClock _previousClock = Services.Clock;
+    private readonly IAudioBackend _previousBackend = AudioOutput.Backend;
+
+    public AppScene(Action<AppScene>? beforeStart = null, bool withMessages = true)
+    {
+        Preferences.Store = new InMemoryPreferenceStore();
+        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+        ApplicationSeams.Reset();
+        StoreLink.Reset();
+        PlayerData.Load();
+        beforeStart?.Invoke(this);
+        ApplicationSeams.RecordTouchButton = Touches.Add;
+        AudioOutput.Backend = Audio;
+        SoundManager? sound = null;
+        Game = new GameTestWorld(scene =>
+        {
+            var managers = scene.CreateObject("Managers");
+            managers.AddComponent<ActionEventDispatcher>();
+            managers.AddComponent(new AwakeHook(c =>
+            {
+                foreach (var id in new[] { ActionEventId.RefreshUICoins, ActionEventId.RefreshUICoca, ActionEventId.RefreshUIDiamonds })
+                    c.RegisterActionEvent(id, _ => Posted.Add(id));
+            }));
+            managers.AddComponent<ApplicationLanguage>();
+            sound = scene.CreateObject("Sound").AddComponent<SoundManager>();
+            App = managers.AddComponent(new ApplicationManager(Tables.Value));
+            if (withMessages)
+                Messages = managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, null)));
+        }, new ManualClock(Start));
+        foreach (var id in new[] { SoundId.TapOnButton, SoundId.NoticeMissionCompleted })
+            sound!.RegisterSound(new SoundProperties(id, new AudioClip(id.ToString(), 22050, new short[64])));
+    }
+
+    public NullAudioBackend Audio { get; } = new();
+
+    /// <summary>The effects played so far, by sound id name.</summary>
+    public IEnumerable<string> Sounds => Audio.Played.Select(p => p.ClipName);
+
+    public GameTestWorld Game { get; }
+
+    public ApplicationManager App { get; private set; } = null!;
+
+    public MessageManager Messages { get; private set; } = null!;
+
+    public UIMessageManager View => Messages._UiMessageManager!;
+
+    public List<ActionEventId> Posted { get; } = [];
+
+    public List<string> Touches { get; } = [];
+
+    public MemoryLogSink LogSink => Game.LogSink;
+
+    public bool MessageShown => View._TransformMessageHud!.ActiveSelf;
+
+    public bool NoticeShown => View._TransformNoticeHud!.ActiveSelf;
+
+    public bool RateShown => View.transform_rate_hud!.ActiveSelf;
+
+    public bool ForceShown => View._TransformForceGroup!.ActiveSelf;
+
+    public string MessageText => View._MessageText!.Text;
+
+    public void ChangeLanguage(LanguageId id) => ApplicationLanguage.Instance!.ChangeLanguage(id);
+
+    public void Dispose()
+    {
+        try
+        {
+            Game.Dispose();
+        }
+        finally
+        {
+            ApplicationSeams.Reset();
+            StoreLink.Reset();
+            ApplicationLanguage.ResetTexts();
+            LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+            Preferences.Store = new InMemoryPreferenceStore();
+            PlayerData.Load();
+            ApplicationManager.IsGameReady = false;
+            Preferences.Store = _previousStore;
+            Services.Clock = _previousClock;
+            AudioOutput.Backend = _previousBackend;
+        }
+    }
+}
