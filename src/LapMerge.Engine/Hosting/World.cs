@@ -22,6 +22,7 @@ public sealed class World
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _startQueue = [];
+    private readonly List<SceneObject> _awaitingWake = [];
     private long _creationCounter;
     private int _batchDepth;
 
@@ -76,33 +77,58 @@ public sealed class World
     {
         var obj = new SceneObject(this, parent?.Scene ?? scene, name, parent);
         obj.AttachToParentAtCreation();
+        if (_batchDepth > 0)
+        {
+            obj.AwaitsWake = true;
+            _awaitingWake.Add(obj);
+        }
         return obj;
+    }
+
+    // Objects made inside a build wait for its end to wake; objects that were awake already do not.
+    private bool IsHeldBack(SceneObject obj) => _awaitingWake.Count > 0 && obj.IsInBuild;
+
+    private void BeginBuild() => _batchDepth++;
+
+    /// <summary>Closes a build; the outermost one wakes what the builds made, in the order made.</summary>
+    private void EndBuild()
+    {
+        if (--_batchDepth > 0 || _awaitingWake.Count == 0)
+            return;
+        var made = _awaitingWake.ToArray();
+        _awaitingWake.Clear();
+        var tops = new List<SceneObject>(made.Length);
+        foreach (var obj in made)
+            if (obj.Parent is not { AwaitsWake: true })
+                tops.Add(obj);
+        foreach (var obj in made)
+            obj.AwaitsWake = false;
+        foreach (var obj in tops)
+            Wake(obj);
     }
 
     /// <summary>Clones a template under <paramref name="parent"/> (or at the root of the active scene); an active copy wakes at once.</summary>
     public SceneObject Instantiate(ObjectTemplate template, SceneObject? parent)
     {
         var scene = parent?.Scene ?? Scenes.ActiveScene ?? Scenes.Persistent;
-        _batchDepth++;
-        SceneObject obj;
+        BeginBuild();
         try
         {
-            obj = CreateObject(scene, template.Name, parent);
+            var obj = CreateObject(scene, template.Name, parent);
             obj.SetActive(template.StartsActive);
             template.Build(obj);
+            return obj;
         }
         finally
         {
-            _batchDepth--;
+            EndBuild();
         }
-        if (_batchDepth == 0)
-            Wake(obj);
-        return obj;
     }
 
     internal void BuildScene(Scene scene, Action<Scene> build)
     {
-        _batchDepth++;
+        // Every object of the scene exists before the first creation step runs.
+        BeginBuild();
         try
         {
             build(scene);
@@ -113,12 +139,8 @@ public sealed class World
         }
         finally
         {
-            _batchDepth--;
+            EndBuild();
         }
-        // Every object of the scene exists before the first creation step runs.
-        var roots = scene.Roots.ToArray();
-        foreach (var root in roots)
-            Wake(root);
     }
 
     /// <summary>Awake and enable every component of an active subtree that has not had them yet.</summary>
@@ -168,10 +190,8 @@ public sealed class World
 
     internal void OnComponentAdded(Component component)
     {
-        if (_batchDepth > 0)
-            return;
         var obj = component.SceneObject;
-        if (!obj.ActiveInHierarchy)
+        if (!obj.ActiveInHierarchy || IsHeldBack(obj))
             return;
         component.Awoken = true;
         Call(component, Step.Awake);
@@ -185,17 +205,16 @@ public sealed class World
 
     internal void OnHierarchyActiveChanged(SceneObject obj, bool active)
     {
-        if (_batchDepth > 0)
-            return;
-        if (active)
-            Wake(obj);
-        else
+        // Switching off is always heard: an object still held back has nothing enabled to switch off.
+        if (!active)
             Sleep(obj);
+        else if (!IsHeldBack(obj))
+            Wake(obj);
     }
 
     internal void RefreshEnabledState(Component c)
     {
-        if (_batchDepth > 0 || !c.IsAlive || !c.Awoken)
+        if (!c.IsAlive || !c.Awoken)
             return;
         bool shouldBeEnabled = c.IsActiveAndEnabled;
         if (shouldBeEnabled && !c.EnabledCalled)

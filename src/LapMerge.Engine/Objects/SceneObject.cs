@@ -44,6 +44,20 @@ public sealed class SceneObject
 
     internal long CreationOrder { get; }
 
+    /// <summary>Made inside a scene or template build that has not ended yet: its steps wait for that end.</summary>
+    internal bool AwaitsWake { get; set; }
+
+    internal bool IsInBuild
+    {
+        get
+        {
+            for (var o = this; o is not null; o = o.Parent)
+                if (o.AwaitsWake)
+                    return true;
+            return false;
+        }
+    }
+
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy => IsAlive && _activeSelf && (Parent is null || Parent.ActiveInHierarchy);
