@@ -172,13 +172,17 @@ public sealed class World
             Wake(child);
     }
 
+    // Index loops over the live lists: a step may add components or children while they run.
     private void Sleep(SceneObject obj)
     {
-        foreach (var child in obj.Children.ToArray())
-            if (child.ActiveSelf)
-                Sleep(child);
-        foreach (var c in obj.Components)
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                Sleep(children[i]);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.EnabledCalled)
             {
                 c.EnabledCalled = false;
@@ -251,7 +255,10 @@ public sealed class World
     {
         if (!obj.IsAlive)
             return;
-        if (obj.ActiveInHierarchy)
+        bool wasActive = obj.ActiveInHierarchy;
+        // From here the subtree counts as switched off: what its last steps add never wakes.
+        obj.IsTearingDown = true;
+        if (wasActive)
             Sleep(obj);
         CallDestroy(obj);
         obj.DetachForDestruction();
@@ -260,11 +267,13 @@ public sealed class World
 
     private void CallDestroy(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c.Awoken)
-                Call(c, Step.OnDestroy);
-        foreach (var child in obj.Children.ToArray())
-            CallDestroy(child);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].Awoken)
+                Call(components[i], Step.OnDestroy);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            CallDestroy(children[i]);
     }
 
     private void MarkDead(SceneObject obj)
@@ -272,8 +281,9 @@ public sealed class World
         obj.IsAlive = false;
         Routines.StopAll(obj);
         Tweens.KillTarget(obj.Transform);
-        foreach (var child in obj.Children)
-            MarkDead(child);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            MarkDead(children[i]);
     }
 
     public void DontDestroyOnLoad(SceneObject obj)
@@ -293,11 +303,14 @@ public sealed class World
     // ---- finding ------------------------------------------------------------------------------
 
     /// <summary>The first live component of type T on an active object, in the loaded scenes then the kept objects.</summary>
+    // Index loops: the game looks managers up from per-frame code, and foreach over the read-only
+    // lists would box an enumerator each time.
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var scene in Scenes.Loaded)
+        var loaded = Scenes.Loaded;
+        for (int i = 0; i < loaded.Count; i++)
         {
-            var found = Find<T>(scene);
+            var found = Find<T>(loaded[i]);
             if (found is not null)
                 return found;
         }
@@ -307,19 +320,26 @@ public sealed class World
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var results = new List<T>();
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                root.GetComponentsInChildren(results);
-        foreach (var root in Scenes.Persistent.Roots)
-            root.GetComponentsInChildren(results);
+        var loaded = Scenes.Loaded;
+        for (int i = 0; i < loaded.Count; i++)
+            CollectAll(loaded[i], results);
+        CollectAll(Scenes.Persistent, results);
         return results;
+    }
+
+    private static void CollectAll<T>(Scene scene, List<T> results) where T : class
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            roots[i].GetComponentsInChildren(results);
     }
 
     private static T? Find<T>(Scene scene) where T : class
     {
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            var found = root.GetComponentInChildren<T>();
+            var found = roots[i].GetComponentInChildren<T>();
             if (found is not null)
                 return found;
         }

@@ -60,7 +60,10 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => IsAlive && _activeSelf && (Parent is null || Parent.ActiveInHierarchy);
+    /// <summary>Set once its destruction begins: its last steps see it switched off.</summary>
+    internal bool IsTearingDown { get; set; }
+
+    public bool ActiveInHierarchy => IsAlive && _activeSelf && !IsTearingDown && (Parent is null || Parent.ActiveInHierarchy);
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -90,8 +93,8 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
-            if (c is T t)
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t)
                 return t;
         return null;
     }
