@@ -65,7 +65,9 @@ public sealed class WindowHost : IDisposable
             }
         });
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: the art is anti-aliased already, and a multisampled context takes a fifth
+        // of a second longer to open on a software renderer.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
             throw new InvalidOperationException("the window could not be opened (is there a display?)");

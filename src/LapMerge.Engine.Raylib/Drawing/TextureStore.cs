@@ -28,20 +28,20 @@ public sealed unsafe class TextureStore : IDisposable
     {
         var premultiplied = new byte[image.Pixels.Length];
         Premultiply(image.Pixels, premultiplied);
+        var chain = MipChain.Build(premultiplied, image.Width, image.Height, 4, out int levels);
         Texture2D texture;
-        fixed (byte* data = premultiplied)
+        fixed (byte* data = chain)
         {
             var raw = new Image
             {
                 Data = data,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = LoadTextureFromImage(raw);
         }
-        GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -19,13 +19,15 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     private readonly Dictionary<FontStyle, FontFace> _faces;
     private byte[]? _pixels;
+    private readonly int _mipmaps;
     private Texture2D _texture;
 
     private GlyphAtlas(int width, int height, byte[] pixels, Dictionary<FontStyle, FontFace> faces)
     {
         Width = width;
         Height = height;
-        _pixels = pixels;
+        // The smaller levels are made here, on the loader's thread, not by the GL at upload.
+        _pixels = Drawing.MipChain.Build(pixels, width, height, 2, out _mipmaps);
         _faces = faces;
     }
 
@@ -112,12 +114,11 @@ public sealed unsafe class GlyphAtlas : IDisposable
                 Data = data,
                 Width = Width,
                 Height = Height,
-                Mipmaps = 1,
+                Mipmaps = _mipmaps,
                 Format = PixelFormat.UncompressedGrayAlpha,
             };
             _texture = LoadTextureFromImage(image);
         }
-        GenTextureMipmaps(ref _texture);
         SetTextureFilter(_texture, TextureFilter.Trilinear);
         SetTextureWrap(_texture, TextureWrap.Clamp);
         IsUploaded = true;
