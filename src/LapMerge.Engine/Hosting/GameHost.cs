@@ -40,8 +40,7 @@ public class GameHost
         World.MakeCurrent();
         World.Pointer.BeginFrame(pointerHeld, pointerPosition);
         World.Advance(unscaledDelta);
-        World.Canvas.ProcessPointer();
-        OnInput();
+        RouteInput();
         World.RunStarts();
         if (!_resumeReported)
         {
@@ -56,6 +55,20 @@ public class GameHost
         CommitStore();
         World.BuildDrawList();
         FrameFinished?.Invoke(World);
+    }
+
+    // Widget layout and hit tests run game code too; a failure there costs this frame's routing, not the process.
+    private void RouteInput()
+    {
+        try
+        {
+            World.Canvas.ProcessPointer();
+            OnInput();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("routing the pointer", e);
+        }
     }
 
     /// <summary>Input handling before the update step (the interface layer hooks in here).</summary>

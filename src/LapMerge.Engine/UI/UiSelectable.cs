@@ -49,7 +49,15 @@ public abstract class UiSelectable : UiWidget
         if (IsPressed == pressed)
             return;
         IsPressed = pressed;
-        OnPressedChanged(pressed);
+        // Looks only: a failure there must not cost the gesture its click or release.
+        try
+        {
+            OnPressedChanged(pressed);
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"pressed looks of {this}", e);
+        }
     }
 
     /// <summary>Looks for the pressed state (a button shrinks a little).</summary>

@@ -20,6 +20,7 @@ public class ButtonPressTests
     [InlineData("disabled while held", 0, false)]
     [InlineData("hidden", 0, true)]
     [InlineData("hidden while held", 0, false)]
+    [InlineData("destroyed while held", 0, false)]
     [InlineData("under an alpha-0 group", 0, true)]
     [InlineData("under a non-interactable group", 0, true)]
     public void Clicks_only_when_press_and_release_land_on_the_same_shown_interactable_button(string situation, int expectedClicks, bool worldHearsPress)
@@ -48,6 +49,7 @@ public class ButtonPressTests
             case "slide off and back before release": ui.Move(Outside); ui.Move(Center + new Vector2(50, 10)); break;
             case "disabled while held": button.Interactable = false; ui.Step(); break;
             case "hidden while held": button.SceneObject.SetActive(false); ui.Step(); break;
+            case "destroyed while held": button.SceneObject.Destroy(); ui.Step(); break;
         }
         ui.Up();
 
