@@ -6,7 +6,7 @@ namespace LapMerge.Engine.Tweening;
 /// <summary>
 /// One running animation: after its delay it captures where it starts, then moves its value over
 /// <see cref="Duration"/> seconds per loop. Game-time tweens stand still while the world's time
-/// scale is 0; real-time ones do not. A tween whose target transform (or component) is destroyed is
+/// scale is 0; real-time ones do not. A tween whose target object, transform or component is destroyed is
 /// dropped without callbacks. A callback or setter that throws is logged and never stops the frame.
 /// </summary>
 public abstract class Tween
@@ -92,6 +92,7 @@ public abstract class Tween
     {
         Transform t => !t.SceneObject.IsAlive,
         Component c => !c.IsAlive,
+        SceneObject o => !o.IsAlive,
         _ => false,
     };
 
