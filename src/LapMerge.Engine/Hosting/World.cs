@@ -407,6 +407,12 @@ public sealed class World
 
     internal void EndOfFrame()
     {
+        FlushDestroys();
+        Scenes.EndOfFrame();
+    }
+
+    private void FlushDestroys()
+    {
         // Destruction steps may destroy more objects; keep going until the queue is empty.
         while (_destroyQueue.Count > 0)
         {
@@ -415,7 +421,6 @@ public sealed class World
             foreach (var obj in batch)
                 DestroyNow(obj);
         }
-        Scenes.EndOfFrame();
     }
 
     internal void BroadcastPause(bool paused)
@@ -430,7 +435,8 @@ public sealed class World
 
     internal void DestroyEverything()
     {
-        EndOfFrame();
+        // No scene switch on the way out: a scene asked for now would be built only to be torn down.
+        FlushDestroys();
         Scenes.UnloadAll();
         _startQueue.Clear();
     }
