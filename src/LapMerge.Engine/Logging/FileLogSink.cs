@@ -1,8 +1,9 @@
 namespace LapMerge.Engine.Logging;
 
-/// <summary>Appends lines to a log file; a file that cannot be written is given up on quietly.</summary>
+/// <summary>Appends lines to a log file; a file that cannot be written is given up on quietly. Any thread may write.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    private readonly Lock _gate = new();
     private StreamWriter? _writer;
 
     public FileLogSink(string path)
@@ -26,21 +27,27 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(in LogEntry entry)
     {
-        if (_writer is null)
-            return;
-        try
+        lock (_gate)
         {
-            _writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {entry}");
-        }
-        catch (IOException)
-        {
-            _writer = null;
+            if (_writer is null)
+                return;
+            try
+            {
+                _writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {entry}");
+            }
+            catch (IOException)
+            {
+                _writer = null;
+            }
         }
     }
 
     public void Dispose()
     {
-        _writer?.Dispose();
-        _writer = null;
+        lock (_gate)
+        {
+            _writer?.Dispose();
+            _writer = null;
+        }
     }
 }

@@ -1,21 +1,39 @@
 namespace LapMerge.Engine.Logging;
 
 /// <summary>
-/// The one log of the process. Hosts add sinks (console, file); tests add a <see cref="MemoryLogSink"/>.
-/// Sinks are per thread so tests running side by side do not read each other's lines.
+/// The one log of the process. Hosts add sinks (console, file) and hear every thread, loaders
+/// included; tests add a <see cref="MemoryLogSink"/>, which keeps only its own thread's lines so tests
+/// running side by side do not read each other's.
 /// </summary>
 public static class Log
 {
-    [ThreadStatic]
-    private static List<ILogSink>? t_sinks;
+    private static readonly Lock s_gate = new();
 
-    private static List<ILogSink> Sinks => t_sinks ??= [];
+    // Replaced whole on change, so writers on any thread read it without taking the lock.
+    private static volatile ILogSink[] s_sinks = [];
 
-    public static void AddSink(ILogSink sink) => Sinks.Add(sink);
+    public static void AddSink(ILogSink sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        lock (s_gate)
+            s_sinks = [.. s_sinks, sink];
+    }
 
-    public static void RemoveSink(ILogSink sink) => Sinks.Remove(sink);
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (s_gate)
+        {
+            int at = Array.IndexOf(s_sinks, sink);
+            if (at >= 0)
+                s_sinks = [.. s_sinks[..at], .. s_sinks[(at + 1)..]];
+        }
+    }
 
-    public static void ClearSinks() => Sinks.Clear();
+    public static void ClearSinks()
+    {
+        lock (s_gate)
+            s_sinks = [];
+    }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -28,11 +46,11 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var sinks = Sinks;
-        if (sinks.Count == 0)
+        var sinks = s_sinks;
+        if (sinks.Length == 0)
             return;
         var entry = new LogEntry(level, message);
-        for (int i = 0; i < sinks.Count; i++)
+        for (int i = 0; i < sinks.Length; i++)
             sinks[i].Write(entry);
     }
 }

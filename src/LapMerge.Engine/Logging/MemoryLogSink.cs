@@ -1,13 +1,21 @@
 namespace LapMerge.Engine.Logging;
 
-/// <summary>Keeps every line in memory so tests can read what was logged.</summary>
+/// <summary>
+/// Keeps the lines logged on the thread that made it, in memory, so a test reads what it logged
+/// and not what tests on other threads did.
+/// </summary>
 public sealed class MemoryLogSink : ILogSink
 {
     private readonly List<LogEntry> _entries = [];
+    private readonly int _threadId = Environment.CurrentManagedThreadId;
 
     public IReadOnlyList<LogEntry> Entries => _entries;
 
-    public void Write(in LogEntry entry) => _entries.Add(entry);
+    public void Write(in LogEntry entry)
+    {
+        if (Environment.CurrentManagedThreadId == _threadId)
+            _entries.Add(entry);
+    }
 
     public bool Contains(LogLevel level, string fragment) =>
         _entries.Exists(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));
