@@ -16,8 +16,9 @@ public static class WindowRunner
     public const string ShowcaseScene = "Showcase";
     public const string ItemsShowcase = "items";
     public const string TextShowcaseName = "text";
+    public const string MessagesShowcase = "messages";
 
-    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName];
+    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase];
 
     public static int Run(LaunchOptions options)
     {
@@ -46,9 +47,11 @@ public static class WindowRunner
             return 4;
         }
 
-        if (options.Showcase is null)
+        if (options.Showcase is null or MessagesShowcase)
         {
             GameSetup.Start(host, content.GetAwaiter().GetResult());
+            if (options.Showcase is MessagesShowcase)
+                MessageShowcase.Attach(host, content.GetAwaiter().GetResult());
         }
         else
         {

@@ -68,6 +68,23 @@ public sealed class WindowTests(VirtualScreen screen)
         }
     }
 
+    [DesktopFact]
+    public void The_rate_dialog_and_both_toasts_show_over_the_game_scene()
+    {
+        using var run = new GameRun();
+        // Past the loading screen (about 1.4 s of game time), with the dialog scaled in.
+        var shot = run.Screenshot(screen, 150, "--showcase", "messages");
+
+        var upper = new Rect(0, 0, ShowcaseLayout.CanvasWidth, ShowcaseLayout.CanvasHeight / 2);
+        var lower = new Rect(0, ShowcaseLayout.CanvasHeight / 3, ShowcaseLayout.CanvasWidth, ShowcaseLayout.CanvasHeight / 2);
+        int cream = shot.Count(upper, c => c.R > 240 && c.G > 235 && c.B > 215);
+        Assert.True(cream > shot.Width * shot.Height / 30, $"only {cream} pixels of panel: the toasts and the dialog are missing");
+        int greenButton = shot.Count(lower, c => c.G > 170 && c.R < 140 && c.B < 120);
+        Assert.True(greenButton > 400, $"only {greenButton} green pixels: the rate button is missing");
+        int ink = shot.Count(lower, IsInk);
+        Assert.True(ink > 300, "the rate dialog shows no text");
+    }
+
     // Text is dark grey on the white cards.
     private static bool IsInk(Color32 c) => c.R < 150 && c.G < 150 && c.B < 170;
 

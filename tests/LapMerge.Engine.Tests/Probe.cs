@@ -9,6 +9,8 @@ internal sealed class Probe : Component
     public string Tag { get; set; } = "p";
     public Action<Probe>? OnUpdate { get; set; }
     public Action<Probe>? OnAwake { get; set; }
+    public Action<Probe>? OnDisabled { get; set; }
+    public Action<Probe>? OnDestroyed { get; set; }
 
     protected internal override void Awake()
     {
@@ -25,7 +27,16 @@ internal sealed class Probe : Component
         OnUpdate?.Invoke(this);
     }
 
-    protected internal override void OnDisable() => Journal.Add($"{Tag}.OnDisable");
-    protected internal override void OnDestroy() => Journal.Add($"{Tag}.OnDestroy");
+    protected internal override void OnDisable()
+    {
+        Journal.Add($"{Tag}.OnDisable");
+        OnDisabled?.Invoke(this);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        Journal.Add($"{Tag}.OnDestroy");
+        OnDestroyed?.Invoke(this);
+    }
     protected internal override void OnApplicationPause(bool paused) => Journal.Add($"{Tag}.Pause({paused})");
 }

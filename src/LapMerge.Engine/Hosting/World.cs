@@ -22,6 +22,7 @@ public sealed class World
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _startQueue = [];
+    private readonly List<SceneObject> _awaitingWake = [];
     private long _creationCounter;
     private int _batchDepth;
 
@@ -76,33 +77,58 @@ public sealed class World
     {
         var obj = new SceneObject(this, parent?.Scene ?? scene, name, parent);
         obj.AttachToParentAtCreation();
+        if (_batchDepth > 0)
+        {
+            obj.AwaitsWake = true;
+            _awaitingWake.Add(obj);
+        }
         return obj;
+    }
+
+    // Objects made inside a build wait for its end to wake; objects that were awake already do not.
+    private bool IsHeldBack(SceneObject obj) => _awaitingWake.Count > 0 && obj.IsInBuild;
+
+    private void BeginBuild() => _batchDepth++;
+
+    /// <summary>Closes a build; the outermost one wakes what the builds made, in the order made.</summary>
+    private void EndBuild()
+    {
+        if (--_batchDepth > 0 || _awaitingWake.Count == 0)
+            return;
+        var made = _awaitingWake.ToArray();
+        _awaitingWake.Clear();
+        var tops = new List<SceneObject>(made.Length);
+        foreach (var obj in made)
+            if (obj.Parent is not { AwaitsWake: true })
+                tops.Add(obj);
+        foreach (var obj in made)
+            obj.AwaitsWake = false;
+        foreach (var obj in tops)
+            Wake(obj);
     }
 
     /// <summary>Clones a template under <paramref name="parent"/> (or at the root of the active scene); an active copy wakes at once.</summary>
     public SceneObject Instantiate(ObjectTemplate template, SceneObject? parent)
     {
         var scene = parent?.Scene ?? Scenes.ActiveScene ?? Scenes.Persistent;
-        _batchDepth++;
-        SceneObject obj;
+        BeginBuild();
         try
         {
-            obj = CreateObject(scene, template.Name, parent);
+            var obj = CreateObject(scene, template.Name, parent);
             obj.SetActive(template.StartsActive);
             template.Build(obj);
+            return obj;
         }
         finally
         {
-            _batchDepth--;
+            EndBuild();
         }
-        if (_batchDepth == 0)
-            Wake(obj);
-        return obj;
     }
 
     internal void BuildScene(Scene scene, Action<Scene> build)
     {
-        _batchDepth++;
+        // Every object of the scene exists before the first creation step runs.
+        BeginBuild();
         try
         {
             build(scene);
@@ -113,12 +139,8 @@ public sealed class World
         }
         finally
         {
-            _batchDepth--;
+            EndBuild();
         }
-        // Every object of the scene exists before the first creation step runs.
-        var roots = scene.Roots.ToArray();
-        foreach (var root in roots)
-            Wake(root);
     }
 
     /// <summary>Awake and enable every component of an active subtree that has not had them yet.</summary>
@@ -150,13 +172,17 @@ public sealed class World
             Wake(child);
     }
 
+    // Index loops over the live lists: a step may add components or children while they run.
     private void Sleep(SceneObject obj)
     {
-        foreach (var child in obj.Children.ToArray())
-            if (child.ActiveSelf)
-                Sleep(child);
-        foreach (var c in obj.Components)
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                Sleep(children[i]);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.EnabledCalled)
             {
                 c.EnabledCalled = false;
@@ -168,10 +194,8 @@ public sealed class World
 
     internal void OnComponentAdded(Component component)
     {
-        if (_batchDepth > 0)
-            return;
         var obj = component.SceneObject;
-        if (!obj.ActiveInHierarchy)
+        if (!obj.ActiveInHierarchy || IsHeldBack(obj))
             return;
         component.Awoken = true;
         Call(component, Step.Awake);
@@ -185,17 +209,16 @@ public sealed class World
 
     internal void OnHierarchyActiveChanged(SceneObject obj, bool active)
     {
-        if (_batchDepth > 0)
-            return;
-        if (active)
-            Wake(obj);
-        else
+        // Switching off is always heard: an object still held back has nothing enabled to switch off.
+        if (!active)
             Sleep(obj);
+        else if (!IsHeldBack(obj))
+            Wake(obj);
     }
 
     internal void RefreshEnabledState(Component c)
     {
-        if (_batchDepth > 0 || !c.IsAlive || !c.Awoken)
+        if (!c.IsAlive || !c.Awoken)
             return;
         bool shouldBeEnabled = c.IsActiveAndEnabled;
         if (shouldBeEnabled && !c.EnabledCalled)
@@ -232,7 +255,10 @@ public sealed class World
     {
         if (!obj.IsAlive)
             return;
-        if (obj.ActiveInHierarchy)
+        bool wasActive = obj.ActiveInHierarchy;
+        // From here the subtree counts as switched off: what its last steps add never wakes.
+        obj.IsTearingDown = true;
+        if (wasActive)
             Sleep(obj);
         CallDestroy(obj);
         obj.DetachForDestruction();
@@ -241,11 +267,13 @@ public sealed class World
 
     private void CallDestroy(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c.Awoken)
-                Call(c, Step.OnDestroy);
-        foreach (var child in obj.Children.ToArray())
-            CallDestroy(child);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].Awoken)
+                Call(components[i], Step.OnDestroy);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            CallDestroy(children[i]);
     }
 
     private void MarkDead(SceneObject obj)
@@ -253,8 +281,9 @@ public sealed class World
         obj.IsAlive = false;
         Routines.StopAll(obj);
         Tweens.KillTarget(obj.Transform);
-        foreach (var child in obj.Children)
-            MarkDead(child);
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            MarkDead(children[i]);
     }
 
     public void DontDestroyOnLoad(SceneObject obj)
@@ -274,11 +303,14 @@ public sealed class World
     // ---- finding ------------------------------------------------------------------------------
 
     /// <summary>The first live component of type T on an active object, in the loaded scenes then the kept objects.</summary>
+    // Index loops: the game looks managers up from per-frame code, and foreach over the read-only
+    // lists would box an enumerator each time.
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var scene in Scenes.Loaded)
+        var loaded = Scenes.Loaded;
+        for (int i = 0; i < loaded.Count; i++)
         {
-            var found = Find<T>(scene);
+            var found = Find<T>(loaded[i]);
             if (found is not null)
                 return found;
         }
@@ -288,19 +320,26 @@ public sealed class World
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var results = new List<T>();
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                root.GetComponentsInChildren(results);
-        foreach (var root in Scenes.Persistent.Roots)
-            root.GetComponentsInChildren(results);
+        var loaded = Scenes.Loaded;
+        for (int i = 0; i < loaded.Count; i++)
+            CollectAll(loaded[i], results);
+        CollectAll(Scenes.Persistent, results);
         return results;
+    }
+
+    private static void CollectAll<T>(Scene scene, List<T> results) where T : class
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            roots[i].GetComponentsInChildren(results);
     }
 
     private static T? Find<T>(Scene scene) where T : class
     {
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            var found = root.GetComponentInChildren<T>();
+            var found = roots[i].GetComponentInChildren<T>();
             if (found is not null)
                 return found;
         }

@@ -37,7 +37,9 @@ public abstract class Component
             if (_enabled == value)
                 return;
             _enabled = value;
-            World.RefreshEnabledState(this);
+            // Made switched off before it was added: nothing to tell yet.
+            if (SceneObject is not null)
+                World.RefreshEnabledState(this);
         }
     }
 

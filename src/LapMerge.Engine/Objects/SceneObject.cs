@@ -44,9 +44,26 @@ public sealed class SceneObject
 
     internal long CreationOrder { get; }
 
+    /// <summary>Made inside a scene or template build that has not ended yet: its steps wait for that end.</summary>
+    internal bool AwaitsWake { get; set; }
+
+    internal bool IsInBuild
+    {
+        get
+        {
+            for (var o = this; o is not null; o = o.Parent)
+                if (o.AwaitsWake)
+                    return true;
+            return false;
+        }
+    }
+
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy => IsAlive && _activeSelf && (Parent is null || Parent.ActiveInHierarchy);
+    /// <summary>Set once its destruction begins: its last steps see it switched off.</summary>
+    internal bool IsTearingDown { get; set; }
+
+    public bool ActiveInHierarchy => IsAlive && _activeSelf && !IsTearingDown && (Parent is null || Parent.ActiveInHierarchy);
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -76,8 +93,8 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
-            if (c is T t)
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t)
                 return t;
         return null;
     }

@@ -74,9 +74,19 @@ public sealed class RoutineScheduler
             }
             r.ScaledElapsed += _time.DeltaTime;
             r.RealElapsed += _time.UnscaledDeltaTime;
-            if (IsWaiting(r))
+            bool waiting;
+            try
+            {
+                waiting = IsWaiting(r);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"wait condition of routine {r.Handle.Name}", e);
+                r.Handle.IsRunning = false;
                 continue;
-            Step(r);
+            }
+            if (!waiting)
+                Step(r);
         }
         _routines.RemoveAll(r => !r.Handle.IsRunning);
     }

@@ -4,6 +4,11 @@ namespace LapMerge.Game.Art;
 public static class ArtNames
 {
     public const string Loading = "bg_loading";
+    public const string GameSky = "bg_game_sky";
+    public const string SoftLight = "fx_soft_light";
+
+    /// <summary>Plain white shapes meant to be tinted where they are drawn.</summary>
+    public static readonly IReadOnlySet<string> TintMasks = new HashSet<string>(StringComparer.Ordinal) { SoftLight };
     public const string Cell = "cell";
     public const string CellFree = "cell_free";
     public const string CellLocked = "cell_locked";

@@ -25,6 +25,11 @@ public static class ArtSizes
     public const int BackdropWidth = 540;
     public const int BackdropHeight = 960;
 
+    /// <summary>The game scene's sky: one column, stretched over the canvas.</summary>
+    public const int SkyHeight = 256;
+
+    public const int SoftLight = 128;
+
     /// <summary>Where the logo plate sits on the backdrop, in reference units (left, top, width, height), for the text layer.</summary>
     public static readonly (float X, float Y, float Width, float Height) LogoPlate = (140, 360, 800, 300);
 }

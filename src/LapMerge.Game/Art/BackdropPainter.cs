@@ -5,6 +5,10 @@ namespace LapMerge.Game.Art;
 /// <summary>The loading screen, in 1080×1920 reference units: sky, hills, a race track, checkered bands and an empty logo plate.</summary>
 internal static class BackdropPainter
 {
+    /// <summary>The game scene's sky, one pixel wide: deep blue at the top through sky blue to a pale mint horizon.</summary>
+    public static void GameSky(Canvas c) =>
+        c.FillAll(Paint.Vertical(0f, ArtSizes.SkyHeight, ArtColor.Hex(0x3A7BFF), ArtColor.Hex(0x6FC3FF), ArtColor.Hex(0xB8F0D8)));
+
     public static void Loading(Canvas c)
     {
         c.FillAll(Paint.Vertical(0, 1300, ArtColor.Hex(0x2F6BFF), ArtColor.Hex(0x54B5FF), ArtColor.Hex(0xBDF0FF)));

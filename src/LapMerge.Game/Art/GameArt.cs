@@ -49,6 +49,8 @@ public sealed class GameArt
     public ImageData Close => _byName[ArtNames.Close];
     public ImageData Sparkle => _byName[ArtNames.Sparkle];
     public ImageData Glow => _byName[ArtNames.Glow];
+    public ImageData GameSky => _byName[ArtNames.GameSky];
+    public ImageData SoftLight => _byName[ArtNames.SoftLight];
 
     public ImageData Get(string name) =>
         _byName.TryGetValue(name, out ImageData? image) ? image : throw new KeyNotFoundException($"No picture named \"{name}\".");
@@ -110,6 +112,8 @@ public sealed class GameArt
             new(ArtNames.Ribbon, ArtSizes.RibbonWidth, ArtSizes.RibbonHeight, 512f, UiPainter.Ribbon),
             new(ArtNames.Sparkle, ArtSizes.Effect, ArtSizes.Effect, 128f, IconPainter.SparkleEffect),
             new(ArtNames.Glow, ArtSizes.Effect, ArtSizes.Effect, 128f, IconPainter.GlowEffect),
+            new(ArtNames.GameSky, 1, ArtSizes.SkyHeight, 1f, BackdropPainter.GameSky),
+            new(ArtNames.SoftLight, ArtSizes.SoftLight, ArtSizes.SoftLight, 128f, IconPainter.SoftLight),
         ]);
         return [.. jobs];
     }

@@ -163,4 +163,8 @@ internal static class IconPainter
 
     public static void GlowEffect(Canvas c) =>
         c.Fill(new Circle(64, 64, 62), Paint.Radial(64, 64, 62, ArtColor.White, ArtColor.Hex(0xFFD54F, 0.9f), ArtColor.Hex(0xFFB300, 0f)));
+
+    /// <summary>White light fading smoothly to nothing at the rim; tinted where it is used.</summary>
+    public static void SoftLight(Canvas c) =>
+        c.Fill(new Circle(64, 64, 64), Paint.Radial(64, 64, 64, ArtColor.White, ArtColor.Hex(0xFFFFFF, 0.6f), ArtColor.Hex(0xFFFFFF, 0f)));
 }

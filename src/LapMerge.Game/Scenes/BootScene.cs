@@ -47,7 +47,7 @@ public static class BootScene
         managers.AddComponent(new PoolManager { _IsPersistent = true });
         managers.AddComponent(new SoundManager { _IsPersistent = true });
         managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
-        managers.AddComponent(new ApplicationManager(content.Tables) { _IsPersistent = true });
+        managers.AddComponent(new ApplicationManager(content.Tables, RewardIcon.FromArt(content.Art)) { _IsPersistent = true });
         managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, content.Art)) { _IsPersistent = true });
         managers.AddComponent(new GameData(content.Tables, content.Art) { _IsPersistent = true });
     }

@@ -15,10 +15,7 @@ public static class InitScene
 
     public static SceneDefinition Definition(GameContent content)
     {
-        // Made once per registration: the backend uploads a picture the first time it draws it.
-        var gradient = MakeGradient();
-        var light = MakeSoftLight();
-        return new(Name, scene => Build(scene, gradient, light));
+        return new(Name, scene => Build(scene, content.Art.GameSky, content.Art.SoftLight));
     }
 
     private static void Build(Scene scene, ImageData gradient, ImageData light)
@@ -36,41 +33,5 @@ public static class InitScene
             glow.GetRectTransform().Pivot = new Vector2(0.5f, 0.5f);
             glow.AddComponent(new UiImage { Sprite = light, Color = tint, RaycastTarget = false });
         }
-    }
-
-    // White light fading smoothly to nothing at the rim; tinted per glow.
-    private static ImageData MakeSoftLight()
-    {
-        int size = I.LightSize;
-        var image = new ImageData("bg_game_light", size, size);
-        float half = size / 2f;
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float dx = (x + 0.5f - half) / half, dy = (y + 0.5f - half) / half;
-                float fade = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-                int p = (y * size + x) * 4;
-                image.Pixels[p] = image.Pixels[p + 1] = image.Pixels[p + 2] = 255;
-                image.Pixels[p + 3] = (byte)MathF.Round(fade * fade * 255f);
-            }
-        return image;
-    }
-
-    private static ImageData MakeGradient()
-    {
-        var image = new ImageData("bg_game_gradient", 1, I.GradientRows);
-        for (int y = 0; y < I.GradientRows; y++)
-        {
-            float t = y / (float)(I.GradientRows - 1);
-            var c = t < 0.5f
-                ? Color32.Lerp(I.GradientTop, I.GradientMiddle, t * 2f)
-                : Color32.Lerp(I.GradientMiddle, I.GradientBottom, (t - 0.5f) * 2f);
-            int p = y * 4;
-            image.Pixels[p] = c.R;
-            image.Pixels[p + 1] = c.G;
-            image.Pixels[p + 2] = c.B;
-            image.Pixels[p + 3] = c.A;
-        }
-        return image;
     }
 }

@@ -1,6 +1,6 @@
-using LapMerge.Game.Core.Ids;
 using System.Numerics;
 using LapMerge.Engine.Rendering;
+using LapMerge.Game.Core.Ids;
 
 namespace LapMerge.Game.Scenes;
 
@@ -15,16 +15,6 @@ public static class InitSceneLayout
 
     /// <summary>Below every other canvas root: the game's screens draw over it.</summary>
     public const int BackgroundSortOrder = -10000;
-
-    /// <summary>Rows of the gradient picture; the backend stretches it over the canvas.</summary>
-    public const int GradientRows = 256;
-
-    /// <summary>Pixel size of the soft light picture.</summary>
-    public const int LightSize = 128;
-
-    public static readonly Color32 GradientTop = Color32.FromHex("#3A7BFF");
-    public static readonly Color32 GradientMiddle = Color32.FromHex("#6FC3FF");
-    public static readonly Color32 GradientBottom = Color32.FromHex("#B8F0D8");
 
     /// <summary>Soft glows: centre from the top-left, diameter, tint.</summary>
     public static readonly IReadOnlyList<(Vector2 Centre, float Size, Color32 Tint)> Glows =

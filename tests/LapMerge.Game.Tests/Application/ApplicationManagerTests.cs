@@ -2,6 +2,7 @@ using LapMerge.Engine.Localization;
 using LapMerge.Engine.Platform;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
@@ -290,5 +291,36 @@ public sealed class ApplicationManagerTests
         Assert.Equal("$12" + suffix, app.App.GetPlayerCoinsText(12.4, 1));
         Assert.Equal("12" + suffix, app.App.GetPlayerCocaText(12.4, 1));
         Assert.Equal("1.5" + suffix, app.App.AppendFromUnit(1.5, 1, 2));
+    }
+
+    [Theory]
+    [InlineData(7, 4, 2)]
+    [InlineData(9, 5, 3)]   // above both tables: their last rows
+    public void Box_contents_are_drawn_from_their_own_table_for_the_highest_unlocked_level(int unlocked, int reward, int touchBox)
+    {
+        using var app = new AppScene(_ => PlayerData.LastLevelUnlocked = unlocked);
+        static RandomReward Table(int atSeven, int atEight) => new(
+        [
+            new RandomRewardProperty(7, [new RandomRewardDetails(atSeven, 1)]),
+            new RandomRewardProperty(8, [new RandomRewardDetails(atEight, 1)]),
+        ]);
+        app.App._RandomReward = Table(4, 5);
+        app.App._RandomTouchBox = Table(2, 3);
+
+        Assert.Equal(reward, app.App.GetRandomItemReward());
+        Assert.Equal(touchBox, app.App.GetRandomItemTouchBox());
+    }
+
+    [Fact]
+    public void Reward_icons_come_from_the_table_and_are_missing_without_one()
+    {
+        using var app = new AppScene();
+        Assert.Null(app.App.GetIconReward(RewardId.Diamonds));
+
+        var diamond = new Engine.Rendering.ImageData("diamond", 1, 1);
+        app.App._RewardIcon = new RewardIcon([new(RewardId.Diamonds, diamond)]);
+
+        Assert.Same(diamond, app.App.GetIconReward(RewardId.Diamonds));
+        Assert.Null(app.App.GetIconReward(RewardId.Box));
     }
 }

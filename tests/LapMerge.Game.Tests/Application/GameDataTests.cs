@@ -1,5 +1,6 @@
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Storage;
+using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
@@ -87,5 +88,8 @@ public sealed class GameDataTests(ArtFixture fixture) : IClassFixture<ArtFixture
         Assert.Same(fixture.Art.Coca, data.CurrencyIcon.GetIconCurrency(CurrencyId.Coca));
         Assert.NotNull(data.MultiRewardData);
         Assert.NotNull(data.RewardLevelup);
+        var rewards = RewardIcon.FromArt(fixture.Art);
+        foreach (var id in new[] { RewardId.X5RewardCoins, RewardId.Diamonds, RewardId.SpeedUp, RewardId.Box, RewardId.Cash })
+            Assert.NotNull(rewards.GetIcon(id));
     }
 }

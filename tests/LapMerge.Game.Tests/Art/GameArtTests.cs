@@ -40,7 +40,8 @@ public sealed class GameArtTests(ArtFixture fixture) : IClassFixture<ArtFixture>
                 }
             }
             Assert.True(opaque > image.Width * image.Height / 50, $"{image.Name}: only {opaque} opaque pixels");
-            Assert.True(colours.Count > 6, $"{image.Name}: only {colours.Count} colours");
+            if (!ArtNames.TintMasks.Contains(image.Name))
+                Assert.True(colours.Count > 6, $"{image.Name}: only {colours.Count} colours");
         }
     }
 

@@ -38,7 +38,6 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
     public const string StoreUnavailableNote = "The store page opens on phones only.";
 
     private AmountTexts? _AmountTexts;
-    private RoutineHandle? _cleanUp;
 
     public ApplicationManager()
     {
@@ -80,7 +79,7 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
         base.Awake();
         InitConfig();
         LoadLevelParameter();
-        _cleanUp = StartRoutine(CleanMemory());
+        StartRoutine(CleanMemory());
     }
 
     protected override void OnDestroy()
@@ -119,7 +118,6 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
             GC.Collect();
         }
         while (_IsUpdate);
-        _cleanUp = null;
     }
 
     // ----- dialogs -----

@@ -1,4 +1,5 @@
 using LapMerge.Engine.Rendering;
+using LapMerge.Game.Art;
 using LapMerge.Game.Core.Ids;
 
 namespace LapMerge.Game.Core.Application;
@@ -16,4 +17,14 @@ public sealed class RewardIcon(IReadOnlyList<RewardIconProperty> rewardIconPrope
                 return row.Icon;
         return null;
     }
+
+    /// <summary>The reward pictures from the shared art (speed-up has no picture of its own yet: a star).</summary>
+    public static RewardIcon FromArt(GameArt art) => new(
+    [
+        new(RewardId.X5RewardCoins, art.Coin),
+        new(RewardId.Diamonds, art.Diamond),
+        new(RewardId.SpeedUp, art.Star),
+        new(RewardId.Box, art.BoxReward),
+        new(RewardId.Cash, art.Coin),
+    ]);
 }

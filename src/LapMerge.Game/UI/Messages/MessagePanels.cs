@@ -11,12 +11,15 @@ internal sealed class MessagePanels(GameArt? art)
 {
     // Places and sizes in canvas pixels, interface space (y up).
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 MessageAnchor = new(0.5f, 0.64f);
+    private static readonly Vector2 MessageAnchor = new(0.5f, 1f - 390f / 1920f);
     private static readonly Vector2 MessageSize = new(900, 170);
-    private static readonly Vector2 NoticeAnchor = new(0.5f, 0.8f);
+    private static readonly Vector2 NoticeAnchor = new(0.5f, 1f - 180f / 1920f);
     private static readonly Vector2 NoticeSize = new(920, 210);
     private const float NoticeIconSize = 150;
     private static readonly Vector2 WindowSize = new(920, 860);
+    private static readonly Vector2 ForceWindowSize = new(920, 680);
+    // A little below the middle, so the toasts near the top never cover the window's ribbon.
+    private static readonly Vector2 WindowOffset = new(0, -150);
     private static readonly Vector2 RibbonSize = new(720, 225);
     private const float RibbonRise = 60;
     private static readonly Vector2 RibbonCaptionSize = new(440, 100);
@@ -45,10 +48,11 @@ internal sealed class MessagePanels(GameArt? art)
 
     public void BuildInto(UIMessageManager view, SceneObject root)
     {
-        BuildMessage(view, root);
-        BuildNotice(view, root);
+        // Later siblings draw on top: the toasts stay readable over an open rate or update window.
         BuildForce(view, root);
         BuildRate(view, root);
+        BuildNotice(view, root);
+        BuildMessage(view, root);
     }
 
     private void BuildMessage(UIMessageManager view, SceneObject root)
@@ -89,10 +93,10 @@ internal sealed class MessagePanels(GameArt? art)
     private void BuildForce(UIMessageManager view, SceneObject root)
     {
         var group = Modal(root, "ForceGroup");
-        var window = Window(group, "Window");
+        var window = Window(group, "Window", ForceWindowSize);
         view._ForceTitle = Ribbon(window);
 
-        var text = Stretched(window, "Text", new Borders(70, 200, 70, 300));
+        var text = Stretched(window, "Text", new Borders(70, 130, 70, 250));
         view._ForceText = text.AddComponent(Body(56, BodyText));
 
         var accept = Button(window, "AcceptButton", art?.ButtonGreen, PlainGreen, new Vector2(0, ButtonRow), 1.3f);
@@ -114,7 +118,7 @@ internal sealed class MessagePanels(GameArt? art)
     private void BuildRate(UIMessageManager view, SceneObject root)
     {
         var group = Modal(root, "RateHud");
-        var window = Window(group, "Window");
+        var window = Window(group, "Window", WindowSize);
         view._RateTitle = Ribbon(window);
 
         float rowWidth = StarCount * StarSize + (StarCount - 1) * StarGap;
@@ -161,9 +165,9 @@ internal sealed class MessagePanels(GameArt? art)
         return group;
     }
 
-    private SceneObject Window(SceneObject group, string name)
+    private SceneObject Window(SceneObject group, string name, Vector2 size)
     {
-        var window = group.CreateUiChild(name, Centre, new Vector2(0, -40), WindowSize);
+        var window = group.CreateUiChild(name, Centre, WindowOffset, size);
         window.GetRectTransform().Pivot = Centre;
         window.AddComponent(PanelImage(raycast: true));
         return window;
