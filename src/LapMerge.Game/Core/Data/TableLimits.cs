@@ -1,10 +1,13 @@
+using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Core.Settings;
+
 namespace LapMerge.Game.Core.Data;
 
 /// <summary>What the game's code expects of its data tables.</summary>
 internal static class TableLimits
 {
     /// <summary>Item levels run from 1 to this, without gaps.</summary>
-    public const int ItemLevelCount = 30;
+    public const int ItemLevelCount = GameConfig.TotalItem;
 
     /// <summary>The board never has fewer active cells than this, so smaller values would lie.</summary>
     public const int MinActiveCells = 4;
@@ -13,10 +16,10 @@ internal static class TableLimits
     public const int BoardCellLimit = 30;
 
     /// <summary>Amounts keep a mantissa of at most this; above it the unit goes up.</summary>
-    public const double MantissaMax = 1_000_000;
+    public const double MantissaMax = NumberUtils.MaxNormalValue;
 
     /// <summary>Below this (with a unit above 0) the amount belongs one unit down.</summary>
-    public const double MantissaMinAboveUnitZero = 1000;
+    public const double MantissaMinAboveUnitZero = NumberUtils.MinNormalValue;
 
     /// <summary>A discount of this many percent would make a price free or negative.</summary>
     public const double DiscountCeilingPercent = 100;

@@ -33,8 +33,8 @@ public static class LoadingExtensions
     /// <summary>Every overload ends here. Returns the manager, or null when there is none.</summary>
     public static LoadingManager? ExecuteLoading(string scene, Action? onStart, Action? onEnd, string? message)
     {
-        var manager = Singleton<LoadingManager>.InstanceAwake();
-        if (manager is { IsAlive: true })
+        var manager = Singleton<LoadingManager>.InstanceAlive();
+        if (manager is not null)
             return manager.RegisterEvent(onStart, onEnd).Execute(scene, true, true, message ?? string.Empty);
 
         onStart?.Invoke();

@@ -6,6 +6,7 @@ using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Settings;
 
 namespace LapMerge.Game.Core.Localization;
 
@@ -15,7 +16,7 @@ namespace LapMerge.Game.Core.Localization;
 /// </summary>
 public sealed partial class ApplicationLanguage : Singleton<ApplicationLanguage>
 {
-    public const int ItemNameCount = 30;
+    public const int ItemNameCount = GameConfig.TotalItem;
     public const string ItemNameKey = "Text_label_item_name_{0}";
     public const string TitleNotificationKey = "Text_title_notification_{0}";
     public const string DescriptionNotificationKey = "Text_description_notification_{0}";

@@ -44,6 +44,16 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         return Instance;
     }
 
+    /// <summary>
+    /// What a facade forwards to: <see cref="InstanceAwake"/> when that is a live object, else null.
+    /// A manager destroyed while still registered counts as missing here.
+    /// </summary>
+    public static T? InstanceAlive()
+    {
+        var instance = InstanceAwake();
+        return instance is { IsAlive: true } ? instance : null;
+    }
+
     protected override void Awake()
     {
         var registered = Instance;

@@ -59,25 +59,22 @@ public sealed class AmountTexts
     }
 
     /// <summary>The coin balance in cash form, cached on the unit and the whole part of the value.</summary>
-    public string GetPlayerCoinsText(double value, int unit)
-    {
-        if (unit == _CoinsUnit && Math.Truncate(value) == Math.Truncate(_CoinsUpdate))
-            return _CoinsText;
-        _CoinsText = AppendFromCashUnit(value, unit);
-        _CoinsUpdate = value;
-        _CoinsUnit = unit;
-        return _CoinsText;
-    }
+    public string GetPlayerCoinsText(double value, int unit) =>
+        Cached(ref _CoinsText, ref _CoinsUpdate, ref _CoinsUnit, value, unit, cash: true);
 
     /// <summary>The coca balance in plain form, cached like the coin text.</summary>
-    public string GetPlayerCocaText(double value, int unit)
+    public string GetPlayerCocaText(double value, int unit) =>
+        Cached(ref _CocaText, ref _CocaUpdate, ref _CocaUnit, value, unit, cash: false);
+
+    // The text is compared on the whole part while it rounds half to even, so 12.4 and 12.6 share a text.
+    private string Cached(ref string text, ref double cachedValue, ref int cachedUnit, double value, int unit, bool cash)
     {
-        if (unit == _CocaUnit && Math.Truncate(value) == Math.Truncate(_CocaUpdate))
-            return _CocaText;
-        _CocaText = AppendFromUnit(value, unit);
-        _CocaUpdate = value;
-        _CocaUnit = unit;
-        return _CocaText;
+        if (unit == cachedUnit && Math.Truncate(value) == Math.Truncate(cachedValue))
+            return text;
+        text = cash ? AppendFromCashUnit(value, unit) : AppendFromUnit(value, unit);
+        cachedValue = value;
+        cachedUnit = unit;
+        return text;
     }
 
     private string AppendSuffix(int unit)

@@ -54,13 +54,8 @@ public static class NumberUtils
     /// <summary>Upward normalisation in place: the mantissa ends at most 1,000,000. A value that is not finite becomes (0, 0).</summary>
     public static int FixUnit(ref double value, ref int unit)
     {
-        if (!double.IsFinite(value))
-        {
-            Log.Error($"Big number refused: mantissa {Describe(value)} at unit {unit}; set to 0");
-            value = 0;
-            unit = 0;
+        if (RefuseNonFinite(ref value, ref unit))
             return unit;
-        }
         while (value > MaxNormalValue)
         {
             value /= UnitBase;
@@ -76,13 +71,8 @@ public static class NumberUtils
     /// </summary>
     public static double FixNumber(ref double value, ref int unit)
     {
-        if (!double.IsFinite(value))
-        {
-            Log.Error($"Big number refused: mantissa {Describe(value)} at unit {unit}; set to 0");
-            value = 0;
-            unit = 0;
+        if (RefuseNonFinite(ref value, ref unit))
             return value;
-        }
         if (value <= 0)
         {
             value = 0;
@@ -286,6 +276,17 @@ public static class NumberUtils
     }
 
     // ----- helpers -----
+
+    // A mantissa that is not finite would never normalise: the number becomes (0, 0), with an error line.
+    private static bool RefuseNonFinite(ref double value, ref int unit)
+    {
+        if (double.IsFinite(value))
+            return false;
+        Log.Error($"Big number refused: mantissa {Describe(value)} at unit {unit}; set to 0");
+        value = 0;
+        unit = 0;
+        return true;
+    }
 
     private static StringFast AppendTwoDigits(int part)
     {

@@ -27,9 +27,5 @@ public static class PoolExtensions
     public static PoolManager? RemovePoolKeyExtension(this Component? caller, PoolId poolID, bool IsDestroy) =>
         Manager()?.RemovePoolKeys(poolID, IsDestroy);
 
-    private static PoolManager? Manager()
-    {
-        var manager = Singleton<PoolManager>.InstanceAwake();
-        return manager is not null && manager.IsAlive ? manager : null;
-    }
+    private static PoolManager? Manager() => Singleton<PoolManager>.InstanceAlive();
 }

@@ -1,5 +1,6 @@
 using LapMerge.Engine.Objects;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Managers;
 
 namespace LapMerge.Game.Core.Sound;
 
@@ -21,5 +22,5 @@ public static class AudioExtensions
     /// <summary>Fades the effects in or out; the caller stores the switch itself.</summary>
     public static void SetStateSound(bool IsEnable) => Manager()?.SetStateSound(IsEnable);
 
-    private static SoundManager? Manager() => SoundManager.FindLive();
+    private static SoundManager? Manager() => Singleton<SoundManager>.InstanceAlive();
 }

@@ -41,13 +41,6 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void OnApplicationPause(bool paused) => PauseStateSound(paused);
 
-    /// <summary>The registered manager when it is alive, else null.</summary>
-    internal static SoundManager? FindLive()
-    {
-        var manager = InstanceAwake();
-        return manager is not null && manager.IsAlive ? manager : null;
-    }
-
     /// <summary>Adds the music source, then the effects source, to this object when they are missing.</summary>
     public void RegisterSources()
     {

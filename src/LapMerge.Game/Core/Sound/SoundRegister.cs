@@ -32,7 +32,7 @@ public sealed class SoundRegister : Component
 
     protected override void OnEnable()
     {
-        var manager = SoundManager.FindLive();
+        var manager = SoundManager.InstanceAlive();
         if (manager is null)
             return;
         foreach (var item in soundItems)
@@ -50,7 +50,7 @@ public sealed class SoundRegister : Component
     /// <summary>Takes this register's clips back out of the sound manager.</summary>
     public void Clear()
     {
-        var manager = SoundManager.FindLive();
+        var manager = SoundManager.InstanceAlive();
         if (manager is null)
             return;
         foreach (var item in soundItems)

@@ -26,9 +26,5 @@ public static class MissionEventExtensions
         return Dispatcher()?.PostEvent(missionId, param);
     }
 
-    private static MissionEventDispatcher? Dispatcher()
-    {
-        var dispatcher = Singleton<MissionEventDispatcher>.InstanceAwake();
-        return dispatcher is { IsAlive: true } ? dispatcher : null;
-    }
+    private static MissionEventDispatcher? Dispatcher() => Singleton<MissionEventDispatcher>.InstanceAlive();
 }

@@ -6,10 +6,6 @@ namespace LapMerge.Game.UI.Messages;
 /// <summary>How the game shows a short message; without a live message manager it does nothing.</summary>
 public static class MessageExtensions
 {
-    public static void ShowMessage(this Component? caller, string message)
-    {
-        var manager = Singleton<MessageManager>.InstanceAwake();
-        if (manager is not null && manager.IsAlive)
-            manager.ShowMessage(message);
-    }
+    public static void ShowMessage(this Component? caller, string message) =>
+        Singleton<MessageManager>.InstanceAlive()?.ShowMessage(message);
 }
