@@ -44,9 +44,11 @@ public class GameHost
         World.RunStarts();
         if (!_resumeReported)
         {
-            // A phone reports one resume when the app comes up; so do we.
+            // A phone reports one resume when the app comes up; so do we, unless it came up in the
+            // background (then the resume comes when it is brought to the front).
             _resumeReported = true;
-            World.BroadcastPause(false);
+            if (!World.IsPaused)
+                World.BroadcastPause(false);
         }
         World.RunUpdate();
         World.RunRoutinesAndTweens();
@@ -91,6 +93,7 @@ public class GameHost
         if (!World.IsPaused || IsQuit)
             return;
         World.MakeCurrent();
+        _resumeReported = true;
         World.BroadcastPause(false);
     }
 
