@@ -81,7 +81,9 @@ public sealed class LocalizationPackage
         }
         CurrentCode = code;
         _current = texts;
-        LanguageChanged?.Invoke(this);
+        // Every label listens here; one that fails must not leave the others in the old language.
+        if (LanguageChanged is { } listeners)
+            Listeners.Notify(listeners, this, $"language change to '{code}'");
     }
 
     public string GetText(string key)

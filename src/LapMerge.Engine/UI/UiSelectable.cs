@@ -83,19 +83,8 @@ public abstract class UiSelectable : UiWidget
     /// <summary>Calls each handler on its own so one failing handler does not stop the others.</summary>
     protected void Raise(Action? handlers)
     {
-        if (handlers is null)
-            return;
-        foreach (var d in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action)d)();
-            }
-            catch (Exception e)
-            {
-                Log.Exception($"click handler of {this}", e);
-            }
-        }
+        if (handlers is not null)
+            Listeners.Notify(handlers, $"click handler of {this}");
     }
 
     protected internal override void OnDisable()

@@ -39,19 +39,7 @@ public sealed class UiToggle : UiSelectable
         _isOn = value;
         ShowLooks();
         if (notify && Changed is { } handlers)
-        {
-            foreach (var d in handlers.GetInvocationList())
-            {
-                try
-                {
-                    ((Action<bool>)d)(value);
-                }
-                catch (Exception e)
-                {
-                    Logging.Log.Exception($"change handler of {this}", e);
-                }
-            }
-        }
+            Logging.Listeners.Notify(handlers, value, $"change handler of {this}");
     }
 
     private void ShowLooks()
