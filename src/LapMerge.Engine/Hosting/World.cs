@@ -380,7 +380,8 @@ public sealed class World
             c.Started = true;
             Call(c, Step.Start);
         }
-        _startQueue.RemoveAll(c => c.Started || !c.IsAlive);
+        // Switched off before starting (a pooled copy): switching it on queues it again.
+        _startQueue.RemoveAll(c => c.Started || !c.IsActiveAndEnabled);
     }
 
     internal void RunUpdate() => RunStep(Step.Update);
