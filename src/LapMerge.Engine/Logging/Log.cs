@@ -51,6 +51,15 @@ public static class Log
             return;
         var entry = new LogEntry(level, message);
         for (int i = 0; i < sinks.Length; i++)
-            sinks[i].Write(entry);
+        {
+            // A closed terminal or a full disk must not turn a log line into a failure of its caller.
+            try
+            {
+                sinks[i].Write(entry);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+            }
+        }
     }
 }
