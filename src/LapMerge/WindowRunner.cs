@@ -13,7 +13,6 @@ namespace LapMerge;
 /// <summary>Runs the game, or a developer view, in a desktop window.</summary>
 public static class WindowRunner
 {
-    public const string ShowcaseScene = "Showcase";
     public const string ItemsShowcase = "items";
     public const string TextShowcaseName = "text";
     public const string MessagesShowcase = "messages";
@@ -55,14 +54,9 @@ public static class WindowRunner
         }
         else
         {
-            var showcase = MakeShowcase(options.Showcase, host.World, content);
-            host.World.Scenes.Register(new SceneDefinition(ShowcaseScene, _ => { }));
-            host.Boot(ShowcaseScene);
-            host.FrameFinished += world =>
-            {
-                world.DrawList.Clear();
-                showcase.Draw(world.DrawList);
-            };
+            var scene = ShowcaseScene(options.Showcase, content.GetAwaiter().GetResult());
+            host.World.Scenes.Register(scene);
+            host.Boot(scene.Name);
         }
 
         window.Run(host);
@@ -71,9 +65,9 @@ public static class WindowRunner
         return 0;
     }
 
-    private static IShowcase MakeShowcase(string name, World world, Task<GameContent> content) => name switch
+    private static SceneDefinition ShowcaseScene(string name, GameContent content) => name switch
     {
-        ItemsShowcase => new ItemGalleryShowcase(content.GetAwaiter().GetResult().Art.Items),
-        _ => new TextShowcase(new LocalizationPackage(AssetFolder.PathOf("lang")), world.TextMeasurer),
+        ItemsShowcase => ItemGalleryScene.Definition(content.Art),
+        _ => TextShowcase.Definition(new LocalizationPackage(AssetFolder.PathOf("lang")), content.Art),
     };
 }

@@ -40,10 +40,11 @@ public sealed class WindowTests(VirtualScreen screen)
         for (int level = 1; level <= levels; level++)
         {
             var picture = ShowcaseLayout.GalleryPicture(level);
-            int painted = shot.Count(picture, c => !IsNear(c, ShowcasePalette.Card, 24));
+            int painted = shot.Count(picture, c => !IsNear(c, ShowcaseLayout.CardPaper, 24));
             Assert.True(painted > Area(shot, picture) / 20, $"item {level} has almost nothing drawn on its card");
-            int numberPixels = shot.Count(ShowcaseLayout.GalleryBadge(level), c => IsNear(c, Color32.White, 40));
-            Assert.True(numberPixels > 10, $"the badge of item {level} shows no number");
+            // Pure white only: the panel's cream around the badge is close to white.
+            int numberPixels = shot.Count(ShowcaseLayout.GalleryBadge(level), c => IsNear(c, Color32.White, 8));
+            Assert.True(numberPixels > 5, $"the badge of item {level} shows no number ({numberPixels} white pixels)");
         }
         for (int a = 1; a <= levels; a++)
             for (int b = a + 1; b <= levels; b++)
