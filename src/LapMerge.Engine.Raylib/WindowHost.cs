@@ -52,7 +52,7 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public void Open(World world, Func<GameFonts?> loadFonts)
     {
-        // Log sinks belong to this thread: the loader reports back rather than logging itself.
+        // Fonts rasterise on other cores while the window opens; a failure is reported back and logged here.
         var fontTask = Task.Run(() =>
         {
             try

@@ -28,7 +28,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         try
         {
-            InitAudioDevice();
+            // Without a device the native layers report at length; the one line below says it.
+            SetTraceLogLevel(TraceLogLevel.Error);
+            QuietNativeErrors.Run(InitAudioDevice);
+            SetTraceLogLevel(TraceLogLevel.Warning);
             if (IsAudioDeviceReady())
                 return new RaylibAudioBackend(true);
         }

@@ -116,15 +116,8 @@ public sealed class DrawListRenderer
         float w = MathF.Abs(c.Size.X), h = MathF.Abs(c.Size.Y);
         if (w <= 0 || h <= 0 || (c.Color.A == 0 && (c.OutlineWidth <= 0 || c.OutlineColor.A == 0)))
             return;
-        bool turned = c.Rotation != 0f;
         Vector2 center = c.Center;
-        if (turned)
-        {
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(center.X, center.Y, 0f);
-            Rlgl.Rotatef(c.Rotation, 0f, 0f, 1f);
-            center = Vector2.Zero;
-        }
+        bool turned = BeginTurn(ref center, c.Rotation);
         float radius = Math.Clamp(c.CornerRadius, 0f, MathF.Min(w, h) / 2f);
         var outer = new Rectangle(center.X - w / 2f, center.Y - h / 2f, w, h);
         float outline = MathF.Min(c.OutlineWidth, MathF.Min(w, h) / 2f);
@@ -153,6 +146,18 @@ public sealed class DrawListRenderer
             Rlgl.PopMatrix();
     }
 
+    // A turned box is drawn about its own centre: the matrix moves there and the centre becomes the origin.
+    private static bool BeginTurn(ref Vector2 center, float rotation)
+    {
+        if (rotation == 0f)
+            return false;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(center.X, center.Y, 0f);
+        Rlgl.Rotatef(rotation, 0f, 0f, 1f);
+        center = Vector2.Zero;
+        return true;
+    }
+
     private void Rounded(Rectangle rect, float radius, Color32 color)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || color.A == 0)
@@ -178,15 +183,8 @@ public sealed class DrawListRenderer
         if (!_fonts.Atlas.IsUploaded)
             _fonts.Atlas.Upload();
         var face = _fonts.Face;
-        bool turned = c.Rotation != 0f;
         Vector2 center = c.Center;
-        if (turned)
-        {
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(center.X, center.Y, 0f);
-            Rlgl.Rotatef(c.Rotation, 0f, 0f, 1f);
-            center = Vector2.Zero;
-        }
+        bool turned = BeginTurn(ref center, c.Rotation);
         var box = Rect.FromCenter(center, c.Size);
         if (c.ShadowColor.A > 0)
             DrawTextPass(c, face, box, c.ShadowOffset, c.ShadowColor, !turned);

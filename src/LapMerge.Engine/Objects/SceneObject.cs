@@ -1,4 +1,5 @@
 using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Logging;
 using LapMerge.Engine.Scenes;
 
 namespace LapMerge.Engine.Objects;
@@ -138,8 +139,14 @@ public sealed class SceneObject
     /// <summary>Moves this object under another parent (null: to the scene root), keeping its local values.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
-        if (parent == Parent)
+        if (parent == Parent || !IsAlive)
             return;
+        if (parent is { IsAlive: false })
+        {
+            // A missing parent would hide this object for good while it still counts as alive.
+            Log.Warning($"'{Path}' was not moved: its new parent '{parent.Path}' is destroyed");
+            return;
+        }
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this)
                 throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant");
