@@ -22,9 +22,6 @@ public class GameHost
 
     public bool IsQuit { get; private set; }
 
-    /// <summary>Called after the end of each frame with <see cref="World.DrawList"/> filled (the window host draws it here).</summary>
-    public event Action<World>? FrameFinished;
-
     /// <summary>Registers and loads the first scene before the first frame.</summary>
     public void Boot(string firstScene)
     {
@@ -56,7 +53,6 @@ public class GameHost
         World.EndOfFrame();
         CommitStore();
         World.BuildDrawList();
-        FrameFinished?.Invoke(World);
     }
 
     // Widget layout and hit tests run game code too; a failure there costs this frame's routing, not the process.
