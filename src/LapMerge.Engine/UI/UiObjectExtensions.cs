@@ -15,4 +15,11 @@ public static class UiObjectExtensions
         child.GetRectTransform().Anchor(anchor, anchoredPosition, size);
         return child;
     }
+
+    /// <summary>
+    /// Makes a child anchored at this one's top-left corner, placed by an offset measured the way
+    /// layouts are drawn up: from the top-left, y down (the interface itself is y up).
+    /// </summary>
+    public static SceneObject CreateUiChildFromTopLeft(this SceneObject parent, string name, System.Numerics.Vector2 fromTopLeft, System.Numerics.Vector2 size) =>
+        parent.CreateUiChild(name, new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(fromTopLeft.X, -fromTopLeft.Y), size);
 }

@@ -66,7 +66,7 @@ public static class BootScene
         backdrop.GetRectTransform().BlocksBelow = true;
         backdrop.AddComponent(new UiImage { Sprite = content.Art.Loading });
 
-        var logo = TopLeftChild(root, "Logo", L.LogoTopLeft, L.LogoSize);
+        var logo = root.CreateUiChildFromTopLeft("Logo", L.LogoTopLeft, L.LogoSize);
         var logoText = logo.CreateChild("Text");
         logoText.GetRectTransform().Stretch(L.LogoInset);
         logoText.AddComponent(new UiLabel
@@ -80,7 +80,7 @@ public static class BootScene
             ShadowColor = L.LogoShadowColor,
         });
 
-        var welcome = TopLeftChild(root, "Welcome", L.WelcomeTopLeft, L.WelcomeSize);
+        var welcome = root.CreateUiChildFromTopLeft("Welcome", L.WelcomeTopLeft, L.WelcomeSize);
         var welcomeLabel = welcome.AddComponent(new UiLabel
         {
             FontSize = L.WelcomeFontSize,
@@ -92,7 +92,7 @@ public static class BootScene
         });
         welcome.AddComponent(new LoadingWelcomeView { _Label = welcomeLabel });
 
-        var dots = TopLeftChild(root, "Dots", new Vector2(0f, L.DotsCentreFromTop - L.DotSize), new Vector2(Canvas.ReferenceWidth, L.DotSize * 2f));
+        var dots = root.CreateUiChildFromTopLeft("Dots", new Vector2(0f, L.DotsCentreFromTop - L.DotSize), new Vector2(Canvas.ReferenceWidth, L.DotSize * 2f));
         var pill = dots.CreateUiChild("Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, L.DotsPillSize);
         pill.AddComponent(new UiImage
         {
@@ -125,7 +125,7 @@ public static class BootScene
             _LitColor = L.DotLitColor,
         });
 
-        var message = TopLeftChild(root, "Message", L.MessageTopLeft, L.MessageSize);
+        var message = root.CreateUiChildFromTopLeft("Message", L.MessageTopLeft, L.MessageSize);
         manager.UILoadingInformation = message.AddComponent(new UiLabel
         {
             FontSize = L.MessageFontSize,
@@ -135,8 +135,4 @@ public static class BootScene
         });
         return manager;
     }
-
-    // Layout values are measured from the canvas's top-left, as the backdrop art is.
-    private static SceneObject TopLeftChild(SceneObject parent, string name, Vector2 topLeft, Vector2 size) =>
-        parent.CreateUiChild(name, new Vector2(0f, 1f), new Vector2(topLeft.X, -topLeft.Y), size);
 }

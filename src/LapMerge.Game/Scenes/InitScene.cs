@@ -29,7 +29,7 @@ public static class InitScene
         for (int i = 0; i < I.Glows.Count; i++)
         {
             var (centre, size, tint) = I.Glows[i];
-            var glow = root.CreateUiChild($"Glow{i + 1}", new Vector2(0f, 1f), new Vector2(centre.X, -centre.Y), new Vector2(size, size));
+            var glow = root.CreateUiChildFromTopLeft($"Glow{i + 1}", centre, new Vector2(size, size));
             glow.GetRectTransform().Pivot = new Vector2(0.5f, 0.5f);
             glow.AddComponent(new UiImage { Sprite = light, Color = tint, RaycastTarget = false });
         }

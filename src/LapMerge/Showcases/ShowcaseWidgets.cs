@@ -11,7 +11,6 @@ namespace LapMerge.Showcases;
 /// <summary>The pieces both developer views share: the canvas root with the striped backdrop, the title and the cards.</summary>
 public static class ShowcaseWidgets
 {
-    private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Rect WholeCanvas = new(0f, 0f, L.CanvasWidth, L.CanvasHeight);
 
@@ -27,7 +26,7 @@ public static class ShowcaseWidgets
         for (int i = 0; i < L.StripeCount; i++)
         {
             var centre = new Vector2((L.FirstStripe + i) * L.StripeSpacing, L.CanvasHeight / 2f);
-            var stripe = root.CreateUiChild($"Stripe{i + 1}", TopLeft, new Vector2(centre.X, -centre.Y), L.StripeSize);
+            var stripe = root.CreateUiChildFromTopLeft($"Stripe{i + 1}", centre, L.StripeSize);
             stripe.GetRectTransform().Pivot = Centre;
             stripe.Transform.LocalRotation = L.StripeTilt;
             stripe.AddComponent(new UiImage { Color = L.BackdropStripe, RaycastTarget = false });
@@ -66,5 +65,5 @@ public static class ShowcaseWidgets
     /// anchored at its top left so that it covers <paramref name="box"/> on the canvas.
     /// </summary>
     public static SceneObject Place(SceneObject parent, string name, Rect box, Rect parentBox) =>
-        parent.CreateUiChild(name, TopLeft, new Vector2(box.X - parentBox.X, parentBox.Y - box.Y), box.Size);
+        parent.CreateUiChildFromTopLeft(name, new Vector2(box.X - parentBox.X, box.Y - parentBox.Y), box.Size);
 }
