@@ -1,3 +1,4 @@
+using LapMerge.Engine;
 using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Objects;

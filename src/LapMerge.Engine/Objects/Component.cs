@@ -1,5 +1,4 @@
 using System.Collections;
-using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Routines;
 
 namespace LapMerge.Engine.Objects;

@@ -1,4 +1,3 @@
-using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Scenes;
 

@@ -1,4 +1,3 @@
-using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Objects;
 
 namespace LapMerge.Engine.Scenes;

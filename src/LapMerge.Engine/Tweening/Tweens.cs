@@ -1,5 +1,4 @@
 using System.Numerics;
-using LapMerge.Engine.Hosting;
 
 namespace LapMerge.Engine.Tweening;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 

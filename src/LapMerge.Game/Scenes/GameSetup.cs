@@ -1,3 +1,4 @@
+using LapMerge.Engine;
 using LapMerge.Engine.Hosting;
 using LapMerge.Game.Core.Saving;
 

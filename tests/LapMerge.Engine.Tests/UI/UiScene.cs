@@ -27,7 +27,7 @@ internal sealed class UiScene : IDisposable
     public SceneObject Hud { get; }
     public PressListener WorldListener { get; private set; } = null!;
     public TestWorld Test => _test;
-    public Engine.Hosting.World World => _test.World;
+    public Engine.World World => _test.World;
     public Canvas Canvas => World.Canvas;
 
     public void Step() => _test.Host.Step();

@@ -1,4 +1,4 @@
-using LapMerge.Engine.Hosting;
+using LapMerge.Engine;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Objects;
 using LapMerge.Game.Core.Ids;

@@ -1,4 +1,4 @@
-using LapMerge.Engine.Hosting;
+using LapMerge.Engine;
 using LapMerge.Engine.Objects;
 
 namespace LapMerge.Game.Core.Managers;

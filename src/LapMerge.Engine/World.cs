@@ -8,7 +8,7 @@ using LapMerge.Engine.Timing;
 using LapMerge.Engine.Tweening;
 using LapMerge.Engine.UI;
 
-namespace LapMerge.Engine.Hosting;
+namespace LapMerge.Engine;
 
 /// <summary>
 /// Everything a running game has: scenes and their objects, time, routines, tweens, the pointer and
