@@ -8,11 +8,13 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Loading;
+using LapMerge.Game.UI.Loading;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
+using LapMerge.Game.Core.Messages;
 using LapMerge.Game.UI.Messages;
 using L = LapMerge.Game.Scenes.LoadingSceneLayout;
 

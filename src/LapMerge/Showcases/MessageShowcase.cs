@@ -4,7 +4,7 @@ using LapMerge.Engine.Rendering;
 using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Scenes;
-using LapMerge.Game.UI.Messages;
+using LapMerge.Game.Core.Messages;
 
 namespace LapMerge.Showcases;
 

@@ -12,6 +12,7 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Core.Messages;
 using LapMerge.Game.UI.Messages;
 
 namespace LapMerge.Game.Tests.Application;
@@ -71,7 +72,7 @@ internal sealed class AppScene : IDisposable
 
     public MessageManager Messages { get; private set; } = null!;
 
-    public UIMessageManager View => Messages._UiMessageManager!;
+    public UIMessageManager View => (UIMessageManager)Messages._UiMessageManager!;
 
     public List<ActionEventId> Posted { get; } = [];
 

@@ -13,7 +13,7 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
-using LapMerge.Game.UI.Messages;
+using LapMerge.Game.Core.Messages;
 
 namespace LapMerge.Game.Core.Application;
 

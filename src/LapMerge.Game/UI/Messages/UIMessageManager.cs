@@ -8,6 +8,7 @@ using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
@@ -19,7 +20,7 @@ namespace LapMerge.Game.UI.Messages;
 /// and their button handlers. They sit on their own canvas root above the head-up display and
 /// the dialogs; only the loading screen covers them.
 /// </summary>
-public sealed class UIMessageManager : Component
+public sealed class UIMessageManager : Component, IMessageView
 {
     /// <summary>Canvas order of the overlays: above the head-up display and every dialog, below the loading screen.</summary>
     public const int OverlaySortOrder = 800;
@@ -53,11 +54,6 @@ public sealed class UIMessageManager : Component
     public UiButton? _CloseForceButton { get; set; }
     public UiButton? _AcceptRateButton { get; set; }
     public UiButton? _CloseRateButton { get; set; }
-
-    /// <summary>Nothing to prepare: the panels are made hidden.</summary>
-    public void Init()
-    {
-    }
 
     // ----- short message -----
 

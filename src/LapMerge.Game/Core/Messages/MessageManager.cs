@@ -8,7 +8,7 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Sound;
 
-namespace LapMerge.Game.UI.Messages;
+namespace LapMerge.Game.Core.Messages;
 
 /// <summary>
 /// Decides when the short message, the notice, the forced-update message and the rate dialog show
@@ -28,9 +28,10 @@ public sealed class MessageManager : Singleton<MessageManager>
     {
     }
 
-    public MessageManager(UIMessageManager view) => _UiMessageManager = view;
+    public MessageManager(IMessageView view) => _UiMessageManager = view;
 
-    public UIMessageManager? _UiMessageManager { get; set; }
+    /// <summary>The overlay that draws the messages; without one they are decided but not drawn.</summary>
+    public IMessageView? _UiMessageManager { get; set; }
 
     public float _TimeDisable { get; private set; }
     public bool _IsEnableMessage { get; private set; }
@@ -42,12 +43,6 @@ public sealed class MessageManager : Singleton<MessageManager>
 
     private Action? _OnCompletedForceMessage;
     private Action? OnCloseForceMessage;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _UiMessageManager?.Init();
-    }
 
     // Routines end when this object is switched off; forget what they were counting so the next
     // message starts afresh instead of waiting on a countdown that no longer runs.

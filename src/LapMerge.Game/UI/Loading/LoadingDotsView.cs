@@ -3,7 +3,7 @@ using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
 
-namespace LapMerge.Game.Core.Loading;
+namespace LapMerge.Game.UI.Loading;
 
 /// <summary>
 /// A row of dots that swell and light up one after the other while the screen is up. Runs on real

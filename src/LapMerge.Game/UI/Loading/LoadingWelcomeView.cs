@@ -4,7 +4,7 @@ using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 
-namespace LapMerge.Game.Core.Loading;
+namespace LapMerge.Game.UI.Loading;
 
 /// <summary>The loading screen's greeting: the localised welcome line, rewritten when the language changes.</summary>
 public sealed class LoadingWelcomeView : Component

@@ -1,7 +1,7 @@
 using LapMerge.Engine.Objects;
 using LapMerge.Game.Core.Managers;
 
-namespace LapMerge.Game.UI.Messages;
+namespace LapMerge.Game.Core.Messages;
 
 /// <summary>How the game shows a short message; without a live message manager it does nothing.</summary>
 public static class MessageExtensions
