@@ -28,18 +28,16 @@ internal sealed class AppScene : IDisposable
     private static readonly Lazy<GameTables> Tables = new(GameTables.LoadShipped);
 
     private readonly IPreferenceStore _previousStore = Preferences.Store;
-    private readonly IClock _previousClock = Services.Clock;
+    private readonly IClock _previousClock = LapMerge.Engine.Timing.Services.Clock;
     private readonly IAudioBackend _previousBackend = AudioOutput.Backend;
 
     public AppScene(Action<AppScene>? beforeStart = null, bool withMessages = true)
     {
         Preferences.Store = new InMemoryPreferenceStore();
         LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
-        ApplicationSeams.Reset();
         StoreLink.Reset();
         PlayerData.Load();
         beforeStart?.Invoke(this);
-        ApplicationSeams.RecordTouchButton = Touches.Add;
         AudioOutput.Backend = Audio;
         SoundManager? sound = null;
         Game = new GameTestWorld(scene =>
@@ -76,7 +74,13 @@ internal sealed class AppScene : IDisposable
 
     public List<ActionEventId> Posted { get; } = [];
 
-    public List<string> Touches { get; } = [];
+    /// <summary>The buttons recorded so far; with no analytics manager each touch is a log line.</summary>
+    public IEnumerable<string> Touches => LogSink.Entries
+        .Select(e => e.Message)
+        .Where(m => m.StartsWith(TouchLinePrefix, StringComparison.Ordinal) && m.EndsWith('"'))
+        .Select(m => m[TouchLinePrefix.Length..^1]);
+
+    private const string TouchLinePrefix = "button touch \"";
 
     public MemoryLogSink LogSink => Game.LogSink;
 
@@ -100,15 +104,15 @@ internal sealed class AppScene : IDisposable
         }
         finally
         {
-            ApplicationSeams.Reset();
             StoreLink.Reset();
             ApplicationLanguage.ResetTexts();
             LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
             Preferences.Store = new InMemoryPreferenceStore();
             PlayerData.Load();
             ApplicationManager.IsGameReady = false;
+            GameSettings.ResetStatics();
             Preferences.Store = _previousStore;
-            Services.Clock = _previousClock;
+            LapMerge.Engine.Timing.Services.Clock = _previousClock;
             AudioOutput.Backend = _previousBackend;
         }
     }

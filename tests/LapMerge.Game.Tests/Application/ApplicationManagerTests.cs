@@ -7,6 +7,7 @@ using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Services.Notifications;
 
 namespace LapMerge.Game.Tests.Application;
 
@@ -232,14 +233,10 @@ public sealed class ApplicationManagerTests
     [Fact]
     public void Pause_saves_the_online_time_and_stops_game_time_and_resume_starts_it_again()
     {
-        var calls = new List<string>();
-        using var app = new AppScene(_ =>
-        {
-            ApplicationSeams.EnableRetentionNotification = () => calls.Add("schedule");
-            ApplicationSeams.DisableRetentionNotification = () => calls.Add("cancel");
-        });
+        using var app = new AppScene();
+        int Registered() => app.LogSink.Entries.Count(e => e.Message == LocalNotification.RegisterLogLine);
         app.Game.Step();
-        Assert.Equal(["cancel"], calls); // the resume every start reports
+        Assert.Equal(0, Registered()); // the resume every start reports schedules nothing
         app.Game.Host.Clock.UtcNow = new DateTime(2026, 5, 7, 20, 0, 0, DateTimeKind.Utc);
 
         app.Game.Host.Pause();
@@ -254,7 +251,7 @@ public sealed class ApplicationManagerTests
         app.Game.Host.Resume();
 
         Assert.Equal(1f, app.Game.World.Time.TimeScale);
-        Assert.Equal(["cancel", "schedule", "cancel"], calls);
+        Assert.Equal(1, Registered());
     }
 
     [Fact]

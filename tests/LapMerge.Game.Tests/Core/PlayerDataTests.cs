@@ -14,7 +14,7 @@ public sealed class PlayerDataTests : IDisposable
     private static readonly DateTime Now = new(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
 
     private readonly IPreferenceStore _previousStore = Preferences.Store;
-    private readonly IClock _previousClock = Services.Clock;
+    private readonly IClock _previousClock = LapMerge.Engine.Timing.Services.Clock;
     private readonly CultureInfo _previousCulture = CultureInfo.CurrentCulture;
     private readonly CountingPreferenceStore _store = new();
     private readonly MemoryLogSink _log = new();
@@ -22,7 +22,7 @@ public sealed class PlayerDataTests : IDisposable
     public PlayerDataTests()
     {
         Preferences.Store = _store;
-        Services.Clock = new ManualClock(Now);
+        LapMerge.Engine.Timing.Services.Clock = new ManualClock(Now);
         Log.AddSink(_log);
     }
 
@@ -32,7 +32,7 @@ public sealed class PlayerDataTests : IDisposable
         CultureInfo.CurrentCulture = _previousCulture;
         Preferences.Store = new InMemoryPreferenceStore();
         PlayerData.Load(); // leave the statics as an empty save has them
-        Services.Clock = _previousClock;
+        LapMerge.Engine.Timing.Services.Clock = _previousClock;
         Preferences.Store = _previousStore;
     }
 

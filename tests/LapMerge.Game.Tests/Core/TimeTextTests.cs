@@ -10,7 +10,7 @@ namespace LapMerge.Game.Tests.Core;
 public sealed class TimeTextTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
-    private readonly IClock _savedClock = Services.Clock;
+    private readonly IClock _savedClock = LapMerge.Engine.Timing.Services.Clock;
     private readonly CultureInfo _savedCulture = CultureInfo.CurrentCulture;
     private readonly CultureInfo _savedUiCulture = CultureInfo.CurrentUICulture;
     private readonly ManualClock _clock = new(new DateTime(2019, 5, 28, 13, 5, 9, DateTimeKind.Utc));
@@ -18,13 +18,13 @@ public sealed class TimeTextTests : IDisposable
     public TimeTextTests()
     {
         Log.AddSink(_log);
-        Services.Clock = _clock;
+        LapMerge.Engine.Timing.Services.Clock = _clock;
     }
 
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        Services.Clock = _savedClock;
+        LapMerge.Engine.Timing.Services.Clock = _savedClock;
         CultureInfo.CurrentCulture = _savedCulture;
         CultureInfo.CurrentUICulture = _savedUiCulture;
     }

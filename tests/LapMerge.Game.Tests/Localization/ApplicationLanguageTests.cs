@@ -16,7 +16,7 @@ public sealed class ApplicationLanguageTests : IDisposable
 {
     private readonly CultureInfo _previousUiCulture = CultureInfo.CurrentUICulture;
     private readonly IPreferenceStore _previousStore = Preferences.Store;
-    private readonly IRandom _previousRandom = Services.Random;
+    private readonly IRandom _previousRandom = LapMerge.Engine.Timing.Services.Random;
 
     public ApplicationLanguageTests()
     {
@@ -28,7 +28,7 @@ public sealed class ApplicationLanguageTests : IDisposable
     {
         CultureInfo.CurrentUICulture = _previousUiCulture;
         Preferences.Store = _previousStore;
-        Services.Random = _previousRandom;
+        LapMerge.Engine.Timing.Services.Random = _previousRandom;
         ApplicationLanguage.ResetTexts();
         LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
     }
@@ -93,7 +93,7 @@ public sealed class ApplicationLanguageTests : IDisposable
     public void Notification_picks_cover_every_numbered_title()
     {
         using var world = Boot("en-US");
-        Services.Random = new SeededRandom(5);
+        LapMerge.Engine.Timing.Services.Random = new SeededRandom(5);
         var seen = new HashSet<string>();
         for (int i = 0; i < 200; i++)
             seen.Add(ApplicationLanguage.GetRandomTitleNotification());

@@ -19,7 +19,7 @@ internal sealed class SoundWorld : IDisposable
     public const float Music = UiTimings.VolumeMusicPlayer;
 
     private readonly IPreferenceStore _savedStore = Preferences.Store;
-    private readonly IRandom _savedRandom = Services.Random;
+    private readonly IRandom _savedRandom = LapMerge.Engine.Timing.Services.Random;
     private readonly IAudioBackend _savedBackend = AudioOutput.Backend;
     private readonly GameTestWorld _world;
 
@@ -29,7 +29,7 @@ internal sealed class SoundWorld : IDisposable
         Preferences.Store = new InMemoryPreferenceStore();
         GameSettings.IsSoundOn = soundOn;
         GameSettings.IsMusicOn = musicOn;
-        Services.Random = random ?? new SeededRandom(7);
+        LapMerge.Engine.Timing.Services.Random = random ?? new SeededRandom(7);
         AudioOutput.Backend = Backend;
         SoundManager? made = null;
         _world = new GameTestWorld(scene =>
@@ -79,7 +79,7 @@ internal sealed class SoundWorld : IDisposable
         finally
         {
             Preferences.Store = _savedStore;
-            Services.Random = _savedRandom;
+            LapMerge.Engine.Timing.Services.Random = _savedRandom;
             AudioOutput.Backend = _savedBackend;
         }
     }

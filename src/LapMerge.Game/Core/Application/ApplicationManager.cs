@@ -5,6 +5,7 @@ using LapMerge.Engine.Platform;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Routines;
 using LapMerge.Engine.Storage;
+using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
@@ -13,6 +14,8 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Features.MoreCash;
+using LapMerge.Game.Services.Notifications;
 using LapMerge.Game.Core.Messages;
 
 namespace LapMerge.Game.Core.Application;
@@ -268,9 +271,26 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
     /// <summary>An item level for a free box of the box timer.</summary>
     public int GetRandomItemTouchBox() => Required(_RandomTouchBox, nameof(_RandomTouchBox)).GetRandomItemLevel(PlayerData.LastLevelUnlocked);
 
-    public void LevelUp() => ApplicationSeams.LevelUp();
+    /// <summary>Raises the player level by one, through the progress manager when there is one.</summary>
+    public void LevelUp()
+    {
+        var progress = Singleton<GameActionManager>.InstanceAlive();
+        if (progress is null)
+            Log.Info("level-up asked for; no progress manager yet");
+        else
+            progress.LevelUp();
+    }
 
-    public void AddMultiRewardCoins(int time) => ApplicationSeams.AddMultiRewardCoins(time);
+    /// <summary>Adds seconds to the five-times coins period and re-arms its end, each when its manager exists.</summary>
+    public void AddMultiRewardCoins(int time)
+    {
+        var progress = Singleton<GameActionManager>.InstanceAlive();
+        if (progress is null)
+            Log.Info($"five-times coins +{time} s asked for; no manager yet");
+        else
+            progress.SetMultiRewardCoins(time);
+        Singleton<MoreCashManager>.InstanceAlive()?.RefreshMultiRewardCoins();
+    }
 
     /// <summary>Deletes every saved key.</summary>
     public void ClearPlayerData() => Preferences.DeleteAll();
@@ -301,13 +321,13 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
         {
             PlayerData._LastTimeOnline = NumberUtils.GetUtcTimeString();
             PlayerData.SaveLastTimeOnline();
-            ApplicationSeams.EnableRetentionNotification();
+            LocalNotification.EnableRetentionNotification();
             World.Time.TimeScale = 0f;
         }
         else
         {
             World.Time.TimeScale = 1f;
-            ApplicationSeams.DisableRetentionNotification();
+            LocalNotification.DisableRetentionNotification();
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class RandomReward
     /// </summary>
     public int GetRandomItemLevel(int level, IRandom? random = null)
     {
-        random ??= Services.Random;
+        random ??= LapMerge.Engine.Timing.Services.Random;
         foreach (RandomRewardProperty row in _RewardProperties)
         {
             if (row.Level == level && TryDraw(row, random, out int itemLevel))

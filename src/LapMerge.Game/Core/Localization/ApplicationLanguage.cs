@@ -130,7 +130,7 @@ public sealed partial class ApplicationLanguage : Singleton<ApplicationLanguage>
     }
 
     private static string PickRandom(string[] texts) =>
-        texts.Length == 0 ? string.Empty : texts[Services.Random.Range(0, texts.Length)];
+        texts.Length == 0 ? string.Empty : texts[LapMerge.Engine.Timing.Services.Random.Range(0, texts.Length)];
 
     private static string[] CreateEmptyTexts()
     {

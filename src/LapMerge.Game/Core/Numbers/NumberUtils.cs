@@ -241,7 +241,7 @@ public static class NumberUtils
 
     // ----- saved times -----
 
-    public static DateTime GetUtcTime() => Services.Clock.UtcNow;
+    public static DateTime GetUtcTime() => LapMerge.Engine.Timing.Services.Clock.UtcNow;
 
     /// <summary>A timestamp text of now, the same on every device language and region.</summary>
     public static string GetUtcTimeString() => GetUtcTimeString(GetUtcTime());

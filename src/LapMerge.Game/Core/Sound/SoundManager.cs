@@ -56,7 +56,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         var source = _SoundSource;
         if (!IsUsable(source) || !_SoundDictionary.TryGetValue((int)soundId, out var clips) || clips.Count == 0)
             return;
-        source.PlayOneShot(clips[Services.Random.Range(0, clips.Count)]);
+        source.PlayOneShot(clips[LapMerge.Engine.Timing.Services.Random.Range(0, clips.Count)]);
     }
 
     /// <summary>Fades the current music out and one clip of the id in; the music switch is not looked at.</summary>
@@ -69,7 +69,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         CompleteFades(source);
         if (!_MusicDictionary.TryGetValue((int)musicId, out var clips) || clips.Count == 0)
             return;
-        var clip = clips[Services.Random.Range(0, clips.Count)];
+        var clip = clips[LapMerge.Engine.Timing.Services.Random.Range(0, clips.Count)];
         // A stopped clip of the same name is not "going on": fall through and start it again.
         if (!IsReset && source.Clip is not null && source.IsPlaying && clip.Name == source.Clip.Name)
             return;

@@ -12,6 +12,7 @@ using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Services.Analytics;
 
 namespace LapMerge.Game.UI.Messages;
 
@@ -131,7 +132,7 @@ public sealed class UIMessageManager : Component, IMessageView
         this.PlayAudioSound(SoundId.TapOnButton);
         DisableForceHud();
         Singleton<MessageManager>.InstanceAwake()?.DoCompletedForceMessage();
-        ApplicationSeams.RecordTouchButton(AcceptUpdateButton);
+        AnalyticsRecorder.RecordTouchButton(AcceptUpdateButton);
     }
 
     /// <summary>Close of the forced update (only shown when it may be skipped).</summary>
@@ -140,7 +141,7 @@ public sealed class UIMessageManager : Component, IMessageView
         this.PlayAudioSound(SoundId.TapOnButton);
         DisableForceHud();
         Singleton<MessageManager>.InstanceAwake()?.DoCloseForceMessage();
-        ApplicationSeams.RecordTouchButton(IgnoreUpdateButton);
+        AnalyticsRecorder.RecordTouchButton(IgnoreUpdateButton);
     }
 
     /// <summary>Rate now: the store page, and no more offers.</summary>
@@ -149,7 +150,7 @@ public sealed class UIMessageManager : Component, IMessageView
         this.PlayAudioSound(SoundId.TapOnButton);
         DisableRateHud();
         Singleton<ApplicationManager>.InstanceAwake()?.OpenUrlStore();
-        ApplicationSeams.RecordTouchButton(AcceptRateButton);
+        AnalyticsRecorder.RecordTouchButton(AcceptRateButton);
         PlayerData.IsOpenRate = true;
     }
 
@@ -158,7 +159,7 @@ public sealed class UIMessageManager : Component, IMessageView
     {
         this.PlayAudioSound(SoundId.TapOnButton);
         DisableRateHud();
-        ApplicationSeams.RecordTouchButton(IgnoreRateButton);
+        AnalyticsRecorder.RecordTouchButton(IgnoreRateButton);
     }
 
     // ----- showing -----
