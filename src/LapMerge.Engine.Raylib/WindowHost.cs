@@ -21,6 +21,17 @@ public sealed class WindowHost : IDisposable
 {
     private static readonly Color BarColor = new(12, 14, 22, 255);
 
+    private static readonly Color NoticePaper = new(255, 248, 235, 255);
+    private static readonly Color NoticeAccent = new(255, 153, 51, 255);
+    private static readonly Color NoticeInk = new(60, 52, 64, 255);
+    private const int NoticeHeight = 300;
+    private const int NoticeBand = 24;
+    private const int NoticeMargin = 28;
+    private const int NoticeFontSize = 26;
+    private const float NoticeSpacing = 1f;
+    private const float NoticeLineHeight = 1.35f;
+    private const int NoticeFrameRate = 30;
+
     // Room left on the monitor for a title bar and a task bar.
     private const int MonitorReserve = 64;
 
@@ -82,7 +93,7 @@ public sealed class WindowHost : IDisposable
 
         var (fonts, error) = fontTask.GetAwaiter().GetResult();
         if (error is not null)
-            Log.Exception("loading fonts; text will not show", error);
+            throw new FontLoadException($"the game's fonts could not be loaded: {error.Message}", error);
         _fonts = fonts;
         _fonts?.Report();
         _fonts?.Atlas.Upload();
@@ -91,8 +102,11 @@ public sealed class WindowHost : IDisposable
         _renderer = new DrawListRenderer(_textures, _fonts);
     }
 
-    /// <summary>Runs frames until the window closes, the game quits, or the frame count is reached.</summary>
-    public void Run(GameHost host)
+    /// <summary>
+    /// Runs frames until the window closes, the game quits, the frame count is reached or
+    /// <paramref name="stop"/> is cancelled (which counts as closing the window).
+    /// </summary>
+    public void Run(GameHost host, CancellationToken stop = default)
     {
         if (!_open || _renderer is null)
             throw new InvalidOperationException("open the window first");
@@ -101,7 +115,7 @@ public sealed class WindowHost : IDisposable
         int frames = 0;
         while (!host.IsQuit)
         {
-            if (WindowShouldClose())
+            if (WindowShouldClose() || stop.IsCancellationRequested)
                 break;
             TrackPause(host);
             if (world.Time.TargetFrameRate != targetFps)
@@ -160,6 +174,82 @@ public sealed class WindowHost : IDisposable
             host.Resume();
             _audio?.SetPaused(false);
         }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="message"/> alone in a small window until it is closed, the frame count
+    /// of <paramref name="options"/> is reached or <paramref name="stop"/> is cancelled. For faults
+    /// found before the game can start; <paramref name="fontPath"/> is used when it can be read.
+    /// </summary>
+    public static void ShowNotice(WindowOptions options, string message, string? fontPath, CancellationToken stop = default)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.VSyncHint);
+        InitWindow(options.Width, NoticeHeight, options.Title);
+        if (!IsWindowReady())
+            return;
+        try
+        {
+            SetTargetFPS(NoticeFrameRate);
+            bool ownFont = fontPath is not null && File.Exists(fontPath);
+            var font = ownFont ? LoadFontEx(fontPath!, NoticeFontSize, null, 0) : GetFontDefault();
+            try
+            {
+                SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                var lines = Wrap(font, message, options.Width - 2 * NoticeMargin);
+                int frames = 0;
+                while (!WindowShouldClose() && !stop.IsCancellationRequested)
+                {
+                    frames++;
+                    bool last = options.Frames > 0 && frames >= options.Frames;
+                    BeginDrawing();
+                    ClearBackground(NoticePaper);
+                    DrawRectangle(0, 0, GetScreenWidth(), NoticeBand, NoticeAccent);
+                    float y = NoticeBand + NoticeMargin;
+                    foreach (string line in lines)
+                    {
+                        DrawTextEx(font, line, new Vector2(NoticeMargin, y), NoticeFontSize, NoticeSpacing, NoticeInk);
+                        y += NoticeFontSize * NoticeLineHeight;
+                    }
+                    if (last && options.ScreenshotPath is not null)
+                        SaveScreenshot(options.ScreenshotPath);
+                    EndDrawing();
+                    if (last)
+                        break;
+                }
+            }
+            finally
+            {
+                if (ownFont)
+                    UnloadFont(font);
+            }
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private static List<string> Wrap(Font font, string text, float width)
+    {
+        var lines = new List<string>();
+        string line = "";
+        foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && MeasureTextEx(font, longer, NoticeFontSize, NoticeSpacing).X > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = longer;
+            }
+        }
+        if (line.Length > 0)
+            lines.Add(line);
+        return lines;
     }
 
     /// <summary>Reads the back buffer and writes it as PNG to the full path (never relative to the working folder).</summary>

@@ -29,7 +29,8 @@ public sealed record LaunchOptions
           --frames N            run N frames, then quit
           --screenshot FILE     write a PNG of the window after the last frame (needs --frames)
           --data-dir DIR        keep the save and the log in DIR instead of the per-user data folder
-          --showcase NAME       show a developer view instead of the game
+          --showcase NAME       show a developer view instead of the game (window only):
+                                items, text or messages
           --help                show this text
         """;
 
@@ -57,10 +58,23 @@ public sealed record LaunchOptions
                 _ => throw new ArgumentException($"unknown option {arg}"),
             };
         }
-        if (options.Headless && options.Frames <= 0 && !options.ShowHelp)
+        if (options.ShowHelp)
+            return options;
+        // Every check happens here, before the data folder, the log or the save exists.
+        if (options.Headless && options.Frames <= 0)
             throw new ArgumentException("--headless needs --frames N");
         if (options.ScreenshotPath is not null && options.Headless)
             throw new ArgumentException("--screenshot needs the window; drop --headless");
+        if (options.ScreenshotPath is not null && options.Frames <= 0)
+            throw new ArgumentException("--screenshot needs --frames N");
+        if (options.Showcase is not null && options.Headless)
+            throw new ArgumentException("--showcase needs the window; drop --headless");
+        if (options.Showcase is { } name && !WindowRunner.Showcases.Contains(name, StringComparer.Ordinal))
+            throw new ArgumentException($"unknown showcase '{name}'; there are: {string.Join(", ", WindowRunner.Showcases)}");
+        if (options.ScreenshotPath is { } shot && string.IsNullOrWhiteSpace(shot))
+            throw new ArgumentException("--screenshot needs a file name");
+        if (options.DataDir is { } dir && string.IsNullOrWhiteSpace(dir))
+            throw new ArgumentException("--data-dir needs a folder; leave the option out to use the per-user data folder");
         return options;
     }
 

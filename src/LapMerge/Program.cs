@@ -1,5 +1,6 @@
 using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Logging;
+using LapMerge.Engine.Timing;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Scenes;
 
@@ -18,34 +19,56 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
+            return ExitCodes.BadOption;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
-            return 0;
+            return ExitCodes.Ok;
         }
 
-        using var session = GameSession.Open(options);
+        // Listening from the start: a signal while the save opens still ends in a clean quit.
+        using var quit = new QuitSignal();
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        using var session = GameSession.Open(options, out string folder);
+        if (session is null)
+        {
+            string message = $"LapMerge is already running with the save in {folder}. Close that copy first; this one has changed nothing.";
+            Log.Error(message);
+            if (!options.Headless)
+                WindowRunner.ShowNotice(options, message);
+            return ExitCodes.AlreadyRunning;
+        }
         try
         {
-            return options.Headless ? RunHeadless(options) : WindowRunner.Run(options);
+            return options.Headless ? RunHeadless(options, quit.Token) : WindowRunner.Run(options, quit.Token);
         }
         catch (GameDataException e)
         {
             // A broken table must stop the game at start, never surface later as a missing value.
             Log.Error($"game data: {e.Message}");
-            return 5;
+            return ExitCodes.BrokenData;
         }
     }
 
-    private static int RunHeadless(LaunchOptions options)
+    private static int RunHeadless(LaunchOptions options, CancellationToken quit)
     {
-        var host = new HeadlessHost(new Engine.Timing.ManualClock(DateTime.UtcNow));
+        var host = new HeadlessHost();
+        // Frames step a manual clock, but what is saved is the player's: its times must be real ones,
+        // or a long run stamps an online time days ahead and pays no offline earnings until then.
+        Services.Clock = new SystemClock();
         GameSetup.Start(host, GameContent.LoadShipped());
-        host.StepFrames(options.Frames);
+        int frames = 0;
+        while (frames < options.Frames && !quit.IsCancellationRequested)
+        {
+            host.Step();
+            frames++;
+        }
         host.Quit();
-        Log.Info($"headless run of {options.Frames} frames done");
-        return 0;
+        Log.Info(quit.IsCancellationRequested
+            ? $"headless run stopped by a signal after {frames} frames"
+            : $"headless run of {frames} frames done");
+        return ExitCodes.Ok;
     }
 }

@@ -19,19 +19,9 @@ public static class WindowRunner
 
     public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase];
 
-    public static int Run(LaunchOptions options)
+    /// <summary>Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked when parsed.</summary>
+    public static int Run(LaunchOptions options, CancellationToken quit)
     {
-        if (options.Showcase is { } name && !Showcases.Contains(name, StringComparer.Ordinal))
-        {
-            Console.Error.WriteLine($"unknown showcase '{name}'; there are: {string.Join(", ", Showcases)}");
-            return 2;
-        }
-        if (options.ScreenshotPath is not null && options.Frames <= 0)
-        {
-            Console.Error.WriteLine("--screenshot needs --frames N");
-            return 2;
-        }
-
         // Tables, pictures and sounds are made on other cores while the window comes up.
         var content = Task.Run(GameContent.LoadShipped);
         var host = new GameHost();
@@ -40,10 +30,15 @@ public static class WindowRunner
         {
             window.Open(host.World, () => GameFonts.Load(AssetFolder.PathOf("fonts"), new LocalizationPackage(AssetFolder.PathOf("lang")).AllTexts()));
         }
+        catch (FontLoadException e)
+        {
+            Log.Error($"fonts: {e.Message}");
+            return ExitCodes.MissingFonts;
+        }
         catch (InvalidOperationException e)
         {
             Log.Error($"window: {e.Message}");
-            return 4;
+            return ExitCodes.WindowFailed;
         }
 
         if (options.Showcase is null or MessagesShowcase)
@@ -59,10 +54,26 @@ public static class WindowRunner
             host.Boot(scene.Name);
         }
 
-        window.Run(host);
-        if (options.ScreenshotPath is not null && !window.ScreenshotWritten)
-            return 1;
-        return 0;
+        window.Run(host, quit);
+        if (options.ScreenshotPath is not null && !window.ScreenshotWritten && !quit.IsCancellationRequested)
+            return ExitCodes.ScreenshotFailed;
+        return ExitCodes.Ok;
+    }
+
+    /// <summary>A fault found before the game could start, shown where a player who double-clicked the game will see it.</summary>
+    public static void ShowNotice(LaunchOptions options, string message)
+    {
+        try
+        {
+            WindowHost.ShowNotice(
+                new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath },
+                message,
+                Path.Combine(AssetFolder.PathOf("fonts"), GameFonts.BoldFile));
+        }
+        catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or DllNotFoundException)
+        {
+            // No display: the console line already said it.
+        }
     }
 
     private static SceneDefinition ShowcaseScene(string name, GameContent content) => name switch

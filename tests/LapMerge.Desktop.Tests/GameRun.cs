@@ -1,13 +1,8 @@
-using System.Diagnostics;
-using System.Text;
-
 namespace LapMerge.Desktop.Tests;
 
 /// <summary>Runs the built executable (<c>dotnet LapMerge.dll</c>) with a throw-away data folder and collects what it printed.</summary>
 public sealed class GameRun : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
-
     public GameRun()
     {
         Folder = Path.Combine(Path.GetTempPath(), "lapmerge-desktop-" + Guid.NewGuid().ToString("N"));
@@ -25,36 +20,26 @@ public sealed class GameRun : IDisposable
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "LapMerge.dll");
 
     /// <summary>Runs with the given options plus <c>--data-dir</c>; the display is <paramref name="screen"/>'s.</summary>
-    public GameRun Start(VirtualScreen screen, params string[] args)
+    public GameRun Start(VirtualScreen screen, params string[] args) => Finish(Launch(screen, args));
+
+    /// <summary>Runs with no screen at all, with the given options plus <c>--data-dir</c>.</summary>
+    public GameRun StartHeadless(params string[] args) => Finish(Launch(null, args));
+
+    /// <summary>Runs with exactly the given options (no <c>--data-dir</c> added) and no screen.</summary>
+    public GameRun StartBare(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Finish(RunningGame.Start(Folder, null, args, environment));
+
+    /// <summary>Starts a copy with the given options plus <c>--data-dir</c> and leaves it running.</summary>
+    public RunningGame Launch(VirtualScreen? screen, params string[] args) =>
+        RunningGame.Start(Folder, screen?.Display, [.. args, "--data-dir", DataFolder]);
+
+    private GameRun Finish(RunningGame game)
     {
-        var info = new ProcessStartInfo("dotnet")
+        using (game)
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-            WorkingDirectory = Folder,
-        };
-        info.ArgumentList.Add(Executable);
-        foreach (string a in args)
-            info.ArgumentList.Add(a);
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(DataFolder);
-        info.Environment["DISPLAY"] = screen.Display;
-        var output = new StringBuilder();
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet");
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish within {Timeout.TotalSeconds} s:\n{output}");
+            ExitCode = game.WaitForExit();
+            Output = game.Output;
         }
-        process.WaitForExit();
-        ExitCode = process.ExitCode;
-        lock (output)
-            Output = output.ToString();
         return this;
     }
 
