@@ -56,8 +56,8 @@ public sealed class World
     /// <summary>The interface: canvas roots, pointer routing to widgets, widget painting.</summary>
     public Canvas Canvas { get; }
 
-    /// <summary>The switched-on world sprites and texts.</summary>
-    public WorldRenderer Renderer { get; } = new();
+    /// <summary>The switched-on world drawings and canvas roots, in the one order they paint in.</summary>
+    public PaintOrder PaintOrder { get; } = new();
 
     /// <summary>What the last frame drew, in draw order; rebuilt after each frame's end.</summary>
     public DrawList DrawList { get; } = new();
@@ -354,14 +354,13 @@ public sealed class World
         Scenes.Tick(Time.UnscaledDeltaTime);
     }
 
-    /// <summary>Refills <see cref="DrawList"/>: world sprites, world text, then the canvas roots in their order.</summary>
+    /// <summary>Refills <see cref="DrawList"/> from the paint order, bottom to top.</summary>
     internal void BuildDrawList()
     {
         DrawList.Clear();
         try
         {
-            Renderer.Draw(DrawList, new WorldView(Camera, TextMeasurer));
-            Canvas.Draw(DrawList);
+            PaintOrder.Draw(DrawList, new WorldView(Camera, TextMeasurer));
         }
         catch (Exception e)
         {

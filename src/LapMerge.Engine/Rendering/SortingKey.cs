@@ -1,7 +1,7 @@
 namespace LapMerge.Engine.Rendering;
 
-/// <summary>Where a world drawing sits in the paint order: layer first, then order inside the layer, then the order it was switched on.</summary>
-internal readonly record struct SortingKey(int Layer, int Order, long Sequence) : IComparable<SortingKey>
+/// <summary>Where a drawing sits in the paint order: layer first, then order inside the layer, then the order it was switched on.</summary>
+internal readonly record struct SortingKey(SortingLayer Layer, int Order, long Sequence) : IComparable<SortingKey>
 {
     public int CompareTo(SortingKey other)
     {

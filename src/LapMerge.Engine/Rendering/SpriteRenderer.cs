@@ -22,18 +22,23 @@ public sealed class SpriteRenderer : WorldDrawable
         ? Size
         : new Vector2(Sprite.Width, Sprite.Height) / DefaultPixelsPerUnit;
 
-    internal override void Draw(DrawList list, in WorldView view)
+    internal override void Paint(DrawList list, in WorldView view)
     {
-        if (Sprite is null)
-            return;
-        var color = EffectiveColor;
-        if (color.A == 0)
+        if (Sprite is null || EffectiveColor.A == 0)
             return;
         Place(view, out var center, out var scale, out float rotation, out bool mirrorX, out bool mirrorY);
         var size = EffectiveSize * scale;
         if (size.X <= 0 || size.Y <= 0 || IsOffScreen(center, size, view.Camera.ScreenSize))
             return;
-        list.Add(DrawCommand.Sprite(Sprite, center, size, color, rotation, FlipX ^ mirrorX, FlipY ^ mirrorY));
+        list.Add(DrawCommand.Sprite(Sprite, center, size, EffectiveColor, rotation, FlipX ^ mirrorX, FlipY ^ mirrorY));
+    }
+
+    internal override bool Covers(Vector2 canvasPoint, in WorldView view)
+    {
+        if (Sprite is null || EffectiveColor.A == 0)
+            return false;
+        Place(view, out var center, out var scale, out float rotation, out _, out _);
+        return InTurnedBox(canvasPoint, center, EffectiveSize * scale, rotation);
     }
 
     // A generous test (the circle round the box) so rotated sprites near the edge still draw.

@@ -22,24 +22,37 @@ public sealed class TextRenderer : WorldDrawable
 
     public Color32 OutlineColor { get; set; } = Color32.Black;
 
-    internal override void Draw(DrawList list, in WorldView view)
+    internal override void Paint(DrawList list, in WorldView view)
     {
-        if (string.IsNullOrEmpty(Text))
+        if (!TryPlace(view, out var center, out var box, out float rotation, out float scale))
             return;
         var color = EffectiveColor;
-        if (color.A == 0)
-            return;
-        Place(view, out var center, out var scale, out float rotation, out _, out _);
-        float fontPx = FontSize * scale.Y;
-        if (fontPx <= 0)
-            return;
-        Vector2 box = BoxSize * scale;
-        if (box == Vector2.Zero)
-            box = TextLayout.Measure(Text, fontPx, view.Measurer);
+        float fontPx = FontSize * scale;
         var command = DrawCommand.TextBox(Text, Rect.FromCenter(center, box), fontPx, color, HorizontalAlignment, VerticalAlignment);
         command.Rotation = rotation;
-        command.OutlineWidth = OutlineWidth * scale.Y;
+        command.OutlineWidth = OutlineWidth * scale;
         command.OutlineColor = OutlineColor.MultiplyAlpha(color.Alpha);
         list.Add(command);
+    }
+
+    internal override bool Covers(Vector2 canvasPoint, in WorldView view) =>
+        TryPlace(view, out var center, out var box, out float rotation, out _) && InTurnedBox(canvasPoint, center, box, rotation);
+
+    // The text's box on the canvas, or false when nothing would show.
+    private bool TryPlace(in WorldView view, out Vector2 center, out Vector2 box, out float rotation, out float scaleY)
+    {
+        center = box = default;
+        rotation = scaleY = 0f;
+        if (string.IsNullOrEmpty(Text) || EffectiveColor.A == 0)
+            return false;
+        Place(view, out center, out var scale, out rotation, out _, out _);
+        scaleY = scale.Y;
+        float fontPx = FontSize * scaleY;
+        if (fontPx <= 0)
+            return false;
+        box = BoxSize * scale;
+        if (box == Vector2.Zero)
+            box = TextLayout.Measure(Text, fontPx, view.Measurer);
+        return true;
     }
 }

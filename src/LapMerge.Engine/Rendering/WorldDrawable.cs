@@ -7,15 +7,21 @@ namespace LapMerge.Engine.Rendering;
 /// Base of the things drawn in the world through the camera: a sorting layer and an order in it,
 /// a tint and an alpha, and the object's transform (position, rotation, scale, negative scale flips).
 /// </summary>
-public abstract class WorldDrawable : Component
+public abstract class WorldDrawable : Drawable
 {
     private float _alpha = 1f;
 
-    /// <summary>Coarse paint order; higher layers draw over lower ones.</summary>
-    public int SortingLayer { get; set; }
+    private protected WorldDrawable()
+        : base(SortingLayer.Default)
+    {
+    }
 
     /// <summary>Paint order inside the layer.</summary>
-    public int OrderInLayer { get; set; }
+    public int OrderInLayer
+    {
+        get => Order;
+        set => Order = value;
+    }
 
     public Color32 Color { get; set; } = Color32.White;
 
@@ -26,17 +32,8 @@ public abstract class WorldDrawable : Component
         set => _alpha = Math.Clamp(value, 0f, 1f);
     }
 
-    internal long Sequence { get; set; }
-
-    internal bool DrawFailed { get; set; }
-
-    internal SortingKey SortKey => new(SortingLayer, OrderInLayer, Sequence);
-
-    protected internal override void OnEnable() => World.Renderer.Register(this);
-
-    protected internal override void OnDisable() => World.Renderer.Unregister(this);
-
-    internal abstract void Draw(DrawList list, in WorldView view);
+    /// <summary>Whether this drawing covers a canvas point as drawn now: a press there belongs to the world.</summary>
+    internal abstract bool Covers(Vector2 canvasPoint, in WorldView view);
 
     /// <summary>The colour to draw with: tint times alpha.</summary>
     protected Color32 EffectiveColor => Color.MultiplyAlpha(_alpha);
@@ -52,5 +49,15 @@ public abstract class WorldDrawable : Component
         rotation = -t.Rotation;
         mirrorX = lossy.X < 0;
         mirrorY = lossy.Y < 0;
+    }
+
+    /// <summary>Whether a canvas point lies in a box turned clockwise on screen about its centre.</summary>
+    private protected static bool InTurnedBox(Vector2 point, Vector2 center, Vector2 size, float rotation)
+    {
+        var d = point - center;
+        float r = rotation * MathF.PI / 180f;
+        float cos = MathF.Cos(r), sin = MathF.Sin(r);
+        var local = new Vector2(d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
+        return MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Y) <= size.Y / 2f;
     }
 }

@@ -6,8 +6,8 @@ namespace LapMerge.Engine.UI;
 
 /// <summary>
 /// The world's interface: a 1080×1920 portrait canvas holding the subtrees under each
-/// <see cref="CanvasRoot"/>. Each frame it routes the pointer to the topmost widget under it (before
-/// the update step) and paints the widgets after the world drawings.
+/// <see cref="CanvasRoot"/>. Each frame it routes the pointer (before the update step) along the
+/// world's one paint order, topmost first, and paints each root at its place in that order.
 /// </summary>
 public sealed class Canvas
 {
@@ -21,7 +21,7 @@ public sealed class Canvas
 
     private readonly World _world;
     private readonly List<CanvasRoot> _roots = [];
-    private bool _rootsSorted = true;
+    private long _rootsVersion = -1;
     private UiScrollView? _scroll;
     private Vector2 _pressStart;
     private Vector2 _lastPointer;
@@ -33,7 +33,16 @@ public sealed class Canvas
     {
         get
         {
-            SortRoots();
+            var order = _world.PaintOrder;
+            if (_rootsVersion != order.Version)
+            {
+                _roots.Clear();
+                var items = order.Items;
+                for (int i = 0; i < items.Count; i++)
+                    if (items[i] is CanvasRoot root)
+                        _roots.Add(root);
+                _rootsVersion = order.Version;
+            }
             return _roots;
         }
     }
@@ -65,32 +74,6 @@ public sealed class Canvas
 
     public Vector3 UiToWorld(Vector3 ui) => CanvasToWorld(UiToCanvas(ui));
 
-    // ---- roots --------------------------------------------------------------------------------
-
-    internal void AddRoot(CanvasRoot root)
-    {
-        if (_roots.Contains(root))
-            return;
-        _roots.Add(root);
-        _rootsSorted = false;
-    }
-
-    internal void RemoveRoot(CanvasRoot root) => _roots.Remove(root);
-
-    internal void MarkRootsUnsorted() => _rootsSorted = false;
-
-    private void SortRoots()
-    {
-        if (_rootsSorted)
-            return;
-        _roots.Sort(static (a, b) =>
-        {
-            int c = a.SortOrder.CompareTo(b.SortOrder);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        });
-        _rootsSorted = true;
-    }
-
     // ---- pointer ------------------------------------------------------------------------------
 
     /// <summary>Routes this frame's pointer: presses taken here are marked so the world ignores them.</summary>
@@ -101,7 +84,7 @@ public sealed class Canvas
         {
             var outcome = HitTest(pointer.Position, out var widget);
             LastPressTarget = widget;
-            if (outcome != HitOutcome.None)
+            if (outcome is HitOutcome.Hit or HitOutcome.Blocked)
                 pointer.IsCapturedByUi = true;
             var handler = HandlerOf(widget);
             if (handler is not null && handler.IsInteractableInHierarchy)
@@ -194,22 +177,31 @@ public sealed class Canvas
     }
 
     /// <summary>
-    /// The topmost widget at a canvas point: roots from the top, children before their parents, later
-    /// components before earlier ones. A shown object marked <see cref="RectTransform.BlocksBelow"/>
-    /// stops the search there, whether or not the press landed on one of its widgets.
+    /// What lies topmost at a canvas point, along the paint order from the top: inside a root,
+    /// children before their parents and later components before earlier ones. A shown object marked
+    /// <see cref="RectTransform.BlocksBelow"/> stops the search there, whether or not the press landed
+    /// on one of its widgets; a world drawing that covers the point stops it for the world.
     /// </summary>
     public HitOutcome HitTest(Vector2 canvasPoint, out UiWidget? widget)
     {
         widget = null;
-        SortRoots();
-        for (int i = _roots.Count - 1; i >= 0; i--)
+        var items = _world.PaintOrder.Items;
+        var view = new WorldView(_world.Camera, _world.TextMeasurer);
+        for (int i = items.Count - 1; i >= 0; i--)
         {
-            var root = _roots[i];
-            if (!root.IsActiveAndEnabled)
+            var item = items[i];
+            if (!item.IsActiveAndEnabled)
                 continue;
-            var outcome = HitNode(root.SceneObject, UiToCanvasMatrix, FullRect, FullRect, canvasPoint, ref widget);
-            if (outcome != HitOutcome.None)
-                return outcome;
+            if (item is CanvasRoot root)
+            {
+                var outcome = HitNode(root.SceneObject, UiToCanvasMatrix, FullRect, FullRect, canvasPoint, ref widget);
+                if (outcome != HitOutcome.None)
+                    return outcome;
+            }
+            else if (item is WorldDrawable drawing && drawing.Covers(canvasPoint, view))
+            {
+                return HitOutcome.World;
+            }
         }
         return HitOutcome.None;
     }
@@ -285,18 +277,9 @@ public sealed class Canvas
 
     // ---- drawing ------------------------------------------------------------------------------
 
-    /// <summary>Paints every root in order into <paramref name="list"/>.</summary>
-    internal void Draw(DrawList list)
-    {
-        SortRoots();
-        var measurer = _world.TextMeasurer;
-        for (int i = 0; i < _roots.Count; i++)
-        {
-            var root = _roots[i];
-            if (root.IsActiveAndEnabled)
-                DrawNode(root.SceneObject, UiToCanvasMatrix, FullRect, FullRect, 1f, false, list, measurer);
-        }
-    }
+    /// <summary>Paints one root's subtree into <paramref name="list"/>.</summary>
+    internal static void DrawRoot(CanvasRoot root, DrawList list, ITextMeasurer measurer) =>
+        DrawNode(root.SceneObject, UiToCanvasMatrix, FullRect, FullRect, 1f, false, list, measurer);
 
     // One broken widget must not blank the screen: it is logged once and skipped.
     private static void DrawWidget(UiWidget widget, in UiDrawContext context)

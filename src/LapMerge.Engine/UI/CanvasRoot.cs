@@ -1,31 +1,29 @@
 using System.Numerics;
-using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
 
 namespace LapMerge.Engine.UI;
 
 /// <summary>
 /// Marks a root object whose subtree is drawn on the canvas. Its rectangle is the whole canvas.
-/// Roots paint in <see cref="SortOrder"/> (then the order they were made): the head-up display low,
-/// dialogs above it, the loading screen above everything; presses go to the topmost first.
+/// A root takes its place in the frame's one paint order by <see cref="Drawable.SortingLayer"/>
+/// (the interface layer unless set) and then <see cref="SortOrder"/>: a backdrop root lies under the
+/// world, the loading screen over everything; presses go to the topmost first.
 /// </summary>
-public sealed class CanvasRoot : Component
+public sealed class CanvasRoot : Drawable
 {
-    private int _sortOrder;
+    private RectTransform? _rect;
 
-    public int SortOrder
+    public CanvasRoot()
+        : base(SortingLayer.Ui)
     {
-        get => _sortOrder;
-        set
-        {
-            _sortOrder = value;
-            if (IsAlive)
-                World.Canvas.MarkRootsUnsorted();
-        }
     }
 
-    internal long Sequence => SceneObject.CreationOrder;
-
-    private RectTransform? _rect;
+    /// <summary>Paint order inside the layer.</summary>
+    public int SortOrder
+    {
+        get => Order;
+        set => Order = value;
+    }
 
     public RectTransform RectTransform
     {
@@ -42,7 +40,5 @@ public sealed class CanvasRoot : Component
 
     protected internal override void Awake() => _ = RectTransform;
 
-    protected internal override void OnEnable() => World.Canvas.AddRoot(this);
-
-    protected internal override void OnDisable() => World.Canvas.RemoveRoot(this);
+    internal override void Paint(DrawList list, in WorldView view) => Canvas.DrawRoot(this, list, view.Measurer);
 }

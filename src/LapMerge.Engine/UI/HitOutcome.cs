@@ -10,4 +10,7 @@ public enum HitOutcome : byte
 
     /// <summary>An open modal panel ate it: nothing below hears it.</summary>
     Blocked,
+
+    /// <summary>A world drawing lies topmost there: the press belongs to the world.</summary>
+    World,
 }

@@ -59,7 +59,7 @@ public static class BootScene
     {
         var root = scene.CreateObject(L.LoadingObject);
         var manager = root.AddComponent(new LoadingManager { _IsPersistent = true });
-        root.AddComponent(new CanvasRoot { SortOrder = L.ScreenSortOrder });
+        root.AddComponent(new CanvasRoot { SortingLayer = L.ScreenLayer, SortOrder = L.ScreenSortOrder });
         var fade = root.AddComponent(new AlphaGroup { Alpha = L.StartAlpha });
         manager._FadeGroup = fade;
 

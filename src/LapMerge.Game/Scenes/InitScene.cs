@@ -22,7 +22,7 @@ public static class InitScene
     {
         scene.CreateObject(I.MusicObject).AddComponent(new SceneMusic { musicId = I.Music });
         var root = scene.CreateObject(I.BackgroundObject);
-        root.AddComponent(new CanvasRoot { SortOrder = I.BackgroundSortOrder });
+        root.AddComponent(new CanvasRoot { SortingLayer = I.BackgroundLayer, SortOrder = I.BackgroundSortOrder });
         var sky = root.CreateChild("Sky");
         sky.GetRectTransform().Stretch();
         sky.AddComponent(new UiImage { Sprite = gradient, RaycastTarget = false });

@@ -13,7 +13,10 @@ public static class InitSceneLayout
     /// <summary>What plays while the player is in the game scene.</summary>
     public const MusicId Music = MusicId.Background;
 
-    /// <summary>Below every other canvas root: the game's screens draw over it.</summary>
+    /// <summary>Behind the world: the board, the track and every screen draw over it.</summary>
+    public const SortingLayer BackgroundLayer = SortingLayer.Backdrop;
+
+    /// <summary>Below any other backdrop canvas.</summary>
     public const int BackgroundSortOrder = -10000;
 
     /// <summary>Soft glows: centre from the top-left, diameter, tint.</summary>

@@ -18,7 +18,10 @@ public static class LoadingSceneLayout
     /// <summary>The scene the boot scene's entry loads.</summary>
     public const SceneId NextScene = SceneId.SceneInit;
 
-    /// <summary>Above every other canvas root, so the screen covers whatever scene is loaded.</summary>
+    /// <summary>Over everything (messages too), so the screen covers whatever scene is loaded.</summary>
+    public const SortingLayer ScreenLayer = SortingLayer.Overlay;
+
+    /// <summary>Above any other overlay canvas.</summary>
     public const int ScreenSortOrder = 30000;
 
     /// <summary>The screen starts invisible; the first load fades it in.</summary>

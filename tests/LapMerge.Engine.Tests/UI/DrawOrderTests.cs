@@ -9,7 +9,7 @@ public class DrawOrderTests
     private static readonly ImageData Pixel = new("pixel", 4, 4);
 
     [Fact]
-    public void World_sprites_by_layer_and_order_then_world_text_then_the_canvas_roots_by_sort_order()
+    public void World_sprites_and_texts_by_one_layer_and_order_then_the_interface_roots_by_sort_order()
     {
         using var ui = new UiScene((hud, scene) =>
         {
@@ -18,11 +18,11 @@ public class DrawOrderTests
             overlay.AddComponent(new CanvasRoot { SortOrder = 100 });
             overlay.CreateUiChild("Cover", Vector2.Zero, Vector2.Zero, new Vector2(10, 10)).AddComponent(new UiImage { Sprite = new ImageData("cover", 1, 1) });
 
-            scene.CreateObject("Price").AddComponent(new TextRenderer { Text = "$5" });
-            scene.CreateObject("Car").AddComponent(new SpriteRenderer { Sprite = new ImageData("car", 1, 1), SortingLayer = 2, OrderInLayer = 0 });
-            scene.CreateObject("Road").AddComponent(new SpriteRenderer { Sprite = new ImageData("road", 1, 1), SortingLayer = 0, OrderInLayer = 5 });
-            scene.CreateObject("Shadow").AddComponent(new SpriteRenderer { Sprite = new ImageData("shadow", 1, 1), SortingLayer = 2, OrderInLayer = -1 });
-            scene.CreateObject("Grass").AddComponent(new SpriteRenderer { Sprite = new ImageData("grass", 1, 1), SortingLayer = 0, OrderInLayer = 0 });
+            scene.CreateObject("Price").AddComponent(new TextRenderer { Text = "$5", OrderInLayer = 3 });
+            scene.CreateObject("Car").AddComponent(new SpriteRenderer { Sprite = new ImageData("car", 1, 1), SortingLayer = SortingLayer.Board, OrderInLayer = 0 });
+            scene.CreateObject("Road").AddComponent(new SpriteRenderer { Sprite = new ImageData("road", 1, 1), SortingLayer = SortingLayer.Default, OrderInLayer = 5 });
+            scene.CreateObject("Shadow").AddComponent(new SpriteRenderer { Sprite = new ImageData("shadow", 1, 1), SortingLayer = SortingLayer.Board, OrderInLayer = -1 });
+            scene.CreateObject("Grass").AddComponent(new SpriteRenderer { Sprite = new ImageData("grass", 1, 1), SortingLayer = SortingLayer.Default, OrderInLayer = 0 });
 
             var panel = hud.CreateUiChild("Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
             panel.AddComponent(new UiImage { Sprite = new ImageData("panel", 1, 1) });
@@ -32,7 +32,7 @@ public class DrawOrderTests
         var names = new List<string>();
         foreach (var c in ui.World.DrawList.Commands)
             names.Add(c.Kind == DrawCommandKind.Text ? c.Text! : c.Image!.Name);
-        Assert.Equal(["grass", "road", "shadow", "car", "$5", "panel", "Shop", "icon", "cover"], names);
+        Assert.Equal(["grass", "$5", "road", "shadow", "car", "panel", "Shop", "icon", "cover"], names);
         Assert.Equal(7, ui.World.DrawList.CountOf(DrawCommandKind.Sprite));
         Assert.Equal(2, ui.World.DrawList.CountOf(DrawCommandKind.Text));
     }

@@ -23,7 +23,9 @@ namespace LapMerge.Game.UI.Messages;
 /// </summary>
 public sealed class UIMessageManager : Component, IMessageView
 {
-    /// <summary>Canvas order of the overlays: above the head-up display and every dialog, below the loading screen.</summary>
+    /// <summary>Paint layer of the overlays: above the head-up display and every dialog, below the loading screen.</summary>
+    public const SortingLayer OverlayLayer = SortingLayer.Message;
+
     public const int OverlaySortOrder = 800;
 
     public const string AcceptUpdateButton = "accept_update_message";
@@ -196,7 +198,7 @@ public sealed class UIMessageManager : Component, IMessageView
     public static UIMessageManager Build(SceneObject parent, GameArt? art)
     {
         var root = parent.CreateChild("MessageOverlay");
-        root.AddComponent(new CanvasRoot { SortOrder = OverlaySortOrder });
+        root.AddComponent(new CanvasRoot { SortingLayer = OverlayLayer, SortOrder = OverlaySortOrder });
         var view = root.AddComponent<UIMessageManager>();
         new MessagePanels(art).BuildInto(view, root);
         return view;
