@@ -6,10 +6,10 @@ namespace LapMerge.Game.Art;
 internal static class BackdropPainter
 {
     /// <summary>The game scene's sky, one pixel wide: deep blue at the top through sky blue to a pale mint horizon.</summary>
-    public static void GameSky(Canvas c) =>
+    public static void GameSky(PixelCanvas c) =>
         c.FillAll(Paint.Vertical(0f, ArtSizes.SkyHeight, ArtColor.Hex(0x3A7BFF), ArtColor.Hex(0x6FC3FF), ArtColor.Hex(0xB8F0D8)));
 
-    public static void Loading(Canvas c)
+    public static void Loading(PixelCanvas c)
     {
         c.FillAll(Paint.Vertical(0, 1300, ArtColor.Hex(0x2F6BFF), ArtColor.Hex(0x54B5FF), ArtColor.Hex(0xBDF0FF)));
         // Sun and rays.
@@ -66,16 +66,16 @@ internal static class BackdropPainter
             VehicleKit.Sparkle(c, sx, sy, r, ArtColor.White);
     }
 
-    private static void Racer(Canvas c, int level, float x, float y)
+    private static void Racer(PixelCanvas c, int level, float x, float y)
     {
         const float size = 170f;
         int px = (int)(size * c.Scale);
-        using var car = new Canvas(px, px, px / VehiclePainter.Design);
+        using var car = new PixelCanvas(px, px, px / VehiclePainter.Design);
         VehiclePainter.Draw(car, level);
         c.Draw(car, (int)((x - size / 2) * c.Scale), (int)((y - size / 2) * c.Scale));
     }
 
-    private static void Tree(Canvas c, float x, float y, float s)
+    private static void Tree(PixelCanvas c, float x, float y, float s)
     {
         c.Shadow(new Ellipse(x, y + 70 * s, 60 * s, 16 * s), 0, 0, 8, new ArtColor(0.05f, 0.25f, 0.05f, 0.35f));
         c.Fill(new Capsule(x, y + 10 * s, x, y + 66 * s, 12 * s), ArtColor.Hex(0x8D5A2B));
@@ -86,7 +86,7 @@ internal static class BackdropPainter
             c.Fill(new Circle(x + dx * s, y + dy * s, r * s), Paint.Radial(x + (dx - 14) * s, y + (dy - 18) * s, r * 1.6f * s, leaf.Lighter(0.35f), leaf, leaf.Darker(0.2f)));
     }
 
-    private static void Cloud(Canvas c, float x, float y, float s)
+    private static void Cloud(PixelCanvas c, float x, float y, float s)
     {
         var shadow = new ArtColor(0.2f, 0.35f, 0.7f, 0.18f);
         foreach (var (dx, dy, r) in (ReadOnlySpan<(float, float, float)>)[(-90, 20, 55), (-30, -20, 75), (50, -5, 65), (110, 25, 45), (10, 35, 60)])
@@ -95,7 +95,7 @@ internal static class BackdropPainter
             c.Fill(new Circle(x + dx * s, y + dy * s, r * s), Paint.Vertical(y - 95 * s, y + 95 * s, ArtColor.White, ArtColor.Hex(0xDDEBFF)));
     }
 
-    private static void Kerbs(Canvas c, float cx, float cy, float rx, float ry, int count)
+    private static void Kerbs(PixelCanvas c, float cx, float cy, float rx, float ry, int count)
     {
         for (int i = 0; i < count; i++)
         {
@@ -105,7 +105,7 @@ internal static class BackdropPainter
         }
     }
 
-    private static void Checker(Canvas c, float x, float y, float w, float h, float cell, float opacity)
+    private static void Checker(PixelCanvas c, float x, float y, float w, float h, float cell, float opacity)
     {
         c.Fill(new RoundRect(x, y, w, h, 0), ArtColor.White, opacity);
         int cols = (int)MathF.Ceiling(w / cell), rows = (int)MathF.Ceiling(h / cell);

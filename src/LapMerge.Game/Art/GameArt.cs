@@ -83,9 +83,8 @@ public sealed class GameArt
         };
         for (int level = ArtNames.ItemLevels; level >= 1; level--)
         {
-            int l = level;
-            jobs.Add(new(ArtNames.Item(level), ArtSizes.Item, ArtSizes.Item, VehiclePainter.Design / VehiclePainter.Zoom(level), c => VehiclePainter.Draw(c, l),
-                VehiclePainter.Centre));
+            var recipe = VehiclePainter.Recipe(level);
+            jobs.Add(new(ArtNames.Item(level), ArtSizes.Item, ArtSizes.Item, VehiclePainter.Design / recipe.Zoom, recipe.Paint, VehiclePainter.Centre));
         }
         jobs.AddRange(
         [
@@ -119,12 +118,12 @@ public sealed class GameArt
     }
 
     /// <summary>One picture: its size in pixels, the width of design space it shows (centred on <paramref name="Centre"/> when given), and the painter.</summary>
-    private sealed record Job(string Name, int Width, int Height, float DesignWidth, Action<Canvas> Paint, float? Centre = null)
+    private sealed record Job(string Name, int Width, int Height, float DesignWidth, Action<PixelCanvas> Paint, float? Centre = null)
     {
         public ImageData Run()
         {
             float origin = Centre is { } c ? c - DesignWidth * 0.5f : 0f;
-            using var canvas = new Canvas(Width, Height, Width / DesignWidth, origin, origin);
+            using var canvas = new PixelCanvas(Width, Height, Width / DesignWidth, origin, origin);
             Paint(canvas);
             return canvas.ToImage(Name);
         }

@@ -8,7 +8,7 @@ internal static class IconPainter
 {
     private static readonly ArtColor Drop = new(0.1f, 0.05f, 0.2f, 0.35f);
 
-    public static void Coin(Canvas c)
+    public static void Coin(PixelCanvas c)
     {
         ArtColor gold = ArtColor.Hex(0xFFC107);
         c.Shadow(new Circle(64, 64, 52), 0, 5, 5, Drop);
@@ -22,7 +22,7 @@ internal static class IconPainter
         Sparkle(c, 96, 30, 11, ArtColor.White);
     }
 
-    public static void Diamond(Canvas c)
+    public static void Diamond(PixelCanvas c)
     {
         c.Shadow(new Polygon(24, 48, 44, 22, 84, 22, 104, 48, 64, 108), 0, 5, 5, Drop);
         var gem = new Polygon(22, 46, 42, 20, 86, 20, 106, 46, 64, 108);
@@ -39,7 +39,7 @@ internal static class IconPainter
         Sparkle(c, 40, 70, 6, ArtColor.White);
     }
 
-    public static void Coca(Canvas c)
+    public static void Coca(PixelCanvas c)
     {
         // A crimped soda cap.
         var cap = Shapes.Star(64, 64, 54, 48, 21).Grow(2f);
@@ -60,7 +60,7 @@ internal static class IconPainter
         Sparkle(c, 96, 30, 10, ArtColor.White);
     }
 
-    public static void Star(Canvas c)
+    public static void Star(PixelCanvas c)
     {
         var star = Shapes.Star(64, 66, 56, 26).Grow(5f);
         c.Shadow(star, 0, 5, 5, Drop);
@@ -70,7 +70,7 @@ internal static class IconPainter
         Sparkle(c, 100, 26, 10, ArtColor.White);
     }
 
-    public static void NoticeDot(Canvas c)
+    public static void NoticeDot(PixelCanvas c)
     {
         var dot = new Circle(24, 24, 18);
         c.Shadow(dot, 0, 2, 3, Drop);
@@ -79,7 +79,7 @@ internal static class IconPainter
         Gloss(c, dot, 0.5f);
     }
 
-    public static void Check(Canvas c)
+    public static void Check(PixelCanvas c)
     {
         ArtColor green = ArtColor.Hex(0x43D13A);
         var a = new Capsule(26, 66, 52, 92, 11);
@@ -94,7 +94,7 @@ internal static class IconPainter
         c.Fill(new Capsule(56, 84, 96, 38, 3), ArtColor.White.WithAlpha(0.5f));
     }
 
-    public static void Lock(Canvas c)
+    public static void Lock(PixelCanvas c)
     {
         c.Shadow(new RoundRect(26, 52, 76, 62, 14), 0, 5, 5, Drop);
         var shackle = new Ring(64, 50, 24, 11).Clip(new RoundRect(20, 10, 88, 44, 0));
@@ -114,7 +114,7 @@ internal static class IconPainter
         c.Fill(new Capsule(64, 80, 64, 96, 4), ArtColor.Hex(0x5D2E00));
     }
 
-    public static void Hand(Canvas c)
+    public static void Hand(PixelCanvas c)
     {
         // A white glove pointing up and left, the tip at about (34, 16).
         Capsule[] parts =
@@ -140,7 +140,7 @@ internal static class IconPainter
         c.Fill(new Capsule(43, 30, 50, 50, 3), ArtColor.White);
     }
 
-    public static void Close(Canvas c)
+    public static void Close(PixelCanvas c)
     {
         var disc = new Circle(56, 54, 46);
         c.Shadow(disc, 0, 5, 4, Drop);
@@ -154,17 +154,17 @@ internal static class IconPainter
         c.Fill(b, ArtColor.White);
     }
 
-    public static void SparkleEffect(Canvas c)
+    public static void SparkleEffect(PixelCanvas c)
     {
         c.Glow(new Circle(64, 64, 10), 30, ArtColor.Hex(0xFFF59D).WithAlpha(0.8f));
         c.Fill(Shapes.Star(64, 64, 58, 9, 4), Paint.Radial(64, 64, 58, ArtColor.White, ArtColor.Hex(0xFFF59D), ArtColor.Hex(0xFFC107)));
         c.Fill(Shapes.Star(64, 64, 30, 6, 4, MathF.PI / 4), Paint.Radial(64, 64, 30, ArtColor.White, ArtColor.Hex(0xB3E5FC, 0.8f)));
     }
 
-    public static void GlowEffect(Canvas c) =>
+    public static void GlowEffect(PixelCanvas c) =>
         c.Fill(new Circle(64, 64, 62), Paint.Radial(64, 64, 62, ArtColor.White, ArtColor.Hex(0xFFD54F, 0.9f), ArtColor.Hex(0xFFB300, 0f)));
 
     /// <summary>White light fading smoothly to nothing at the rim; tinted where it is used.</summary>
-    public static void SoftLight(Canvas c) =>
+    public static void SoftLight(PixelCanvas c) =>
         c.Fill(new Circle(64, 64, 64), Paint.Radial(64, 64, 64, ArtColor.White, ArtColor.Hex(0xFFFFFF, 0.6f), ArtColor.Hex(0xFFFFFF, 0f)));
 }

@@ -15,7 +15,7 @@ internal static class UiPainter
         Locked,
     }
 
-    public static void Cell(Canvas c, CellKind kind)
+    public static void Cell(PixelCanvas c, CellKind kind)
     {
         (ArtColor top, ArtColor bottom, ArtColor lip, ArtColor rim) = kind switch
         {
@@ -40,7 +40,7 @@ internal static class UiPainter
         }
     }
 
-    public static void Button(Canvas c, ArtColor body)
+    public static void Button(PixelCanvas c, ArtColor body)
     {
         var face = new RoundRect(6, 4, 180, 86, 40);
         c.Shadow(face, 0, 8, 6, Drop);
@@ -52,7 +52,7 @@ internal static class UiPainter
         c.Fill(new Circle(30, 27, 5), ArtColor.White.WithAlpha(0.7f));
     }
 
-    public static void Panel(Canvas c)
+    public static void Panel(PixelCanvas c)
     {
         ArtColor border = ArtColor.Hex(0x4B63C9);
         var frame = new RoundRect(8, 6, 176, 176, 44);
@@ -65,7 +65,7 @@ internal static class UiPainter
         c.Stroke(frame.Grow(-5), 2f, ArtColor.White.WithAlpha(0.35f));
     }
 
-    public static void Ribbon(Canvas c)
+    public static void Ribbon(PixelCanvas c)
     {
         ArtColor red = ArtColor.Hex(0xF0463C);
         ArtColor fold = ArtColor.Hex(0xA61E1E);
@@ -86,7 +86,7 @@ internal static class UiPainter
         c.Stroke(band.Grow(-8), 2f, ArtColor.Hex(0xFFD0C8, 0.7f));
     }
 
-    public static void Crate(Canvas c)
+    public static void Crate(PixelCanvas c)
     {
         ArtColor wood = ArtColor.Hex(0xD08A44);
         ArtColor dark = ArtColor.Hex(0x6E3E14);
@@ -109,7 +109,7 @@ internal static class UiPainter
         Gloss(c, box, 0.3f);
     }
 
-    public static void Gift(Canvas c)
+    public static void Gift(PixelCanvas c)
     {
         ArtColor pink = ArtColor.Hex(0xF5468E);
         ArtColor ribbon = ArtColor.Hex(0xFFD54F);
@@ -132,7 +132,7 @@ internal static class UiPainter
         VehicleKit.Sparkle(c, 204, 60, 12, ArtColor.White);
     }
 
-    public static void Chest(Canvas c)
+    public static void Chest(PixelCanvas c)
     {
         ArtColor gold = ArtColor.Hex(0xFFC21A);
         ArtColor wood = ArtColor.Hex(0xB0401C);

@@ -17,11 +17,11 @@ internal static class VehicleKit
     /// <summary>Outline colour for a body colour: deep and saturated, never flat black.</summary>
     public static ArtColor Ink(ArtColor c) => new(c.R * 0.32f, c.G * 0.30f, c.B * 0.36f + 0.04f, 1f);
 
-    public static void GroundShadow(Canvas c, float x0, float x1, float halfWidth, float radius = 18f) =>
+    public static void GroundShadow(PixelCanvas c, float x0, float x1, float halfWidth, float radius = 18f) =>
         c.Shadow(new RoundRect(x0, 128 - halfWidth, x1 - x0, halfWidth * 2, radius), 3f, 7f, 9f, new ArtColor(0.05f, 0.06f, 0.15f, 0.34f));
 
     /// <summary>A tyre seen from above, long along the direction of travel.</summary>
-    public static void Wheel(Canvas c, float cx, float cy, float length, float width, bool knobby = false, ArtColor? hub = null)
+    public static void Wheel(PixelCanvas c, float cx, float cy, float length, float width, bool knobby = false, ArtColor? hub = null)
     {
         var tyre = RoundRect.Centered(cx, cy, length, width, MathF.Min(width, length) * 0.38f);
         c.FillOutlined(tyre, Paint.Vertical(cy - width / 2, cy + width / 2, ArtColor.Hex(0x4A4D58), Tyre, ArtColor.Hex(0x1C1D22)), TyreEdge, 2f);
@@ -37,14 +37,14 @@ internal static class VehicleKit
     }
 
     /// <summary>A painted body: outline, top-lit gradient, soft gloss band along the upper side.</summary>
-    public static void Body<T>(Canvas c, in T shape, ArtColor color, float outline = 3f, float gloss = 0.45f) where T : struct, IShape
+    public static void Body<T>(PixelCanvas c, in T shape, ArtColor color, float outline = 3f, float gloss = 0.45f) where T : struct, IShape
     {
         ShapeBounds b = shape.Bounds;
         c.FillOutlined(shape, Paint.Vertical(b.MinY, b.MaxY, color.Lighter(0.28f), color, color.Darker(0.28f)), Ink(color), outline);
         Gloss(c, shape, gloss);
     }
 
-    public static void Gloss<T>(Canvas c, in T shape, float strength = 0.45f) where T : struct, IShape
+    public static void Gloss<T>(PixelCanvas c, in T shape, float strength = 0.45f) where T : struct, IShape
     {
         if (strength <= 0)
             return;
@@ -56,7 +56,7 @@ internal static class VehicleKit
     }
 
     /// <summary>Tinted glass with a bright streak.</summary>
-    public static void Glass<T>(Canvas c, in T shape, ArtColor? tint = null, float outline = 2f) where T : struct, IShape
+    public static void Glass<T>(PixelCanvas c, in T shape, ArtColor? tint = null, float outline = 2f) where T : struct, IShape
     {
         ShapeBounds b = shape.Bounds;
         ArtColor dark = tint ?? GlassDark;
@@ -66,7 +66,7 @@ internal static class VehicleKit
         c.Fill(shape.Grow(-1.5f).Clip(streak), ArtColor.White.WithAlpha(0.45f));
     }
 
-    public static void Helmet(Canvas c, float cx, float cy, float r, ArtColor color, ArtColor? stripe = null)
+    public static void Helmet(PixelCanvas c, float cx, float cy, float r, ArtColor color, ArtColor? stripe = null)
     {
         var head = new Circle(cx, cy, r);
         c.FillOutlined(head, Paint.Radial(cx - r * 0.35f, cy - r * 0.4f, r * 1.5f, color.Lighter(0.55f), color, color.Darker(0.35f)), Ink(color), 2.5f);
@@ -78,7 +78,7 @@ internal static class VehicleKit
     }
 
     /// <summary>A rear wing across the car at <paramref name="x"/>.</summary>
-    public static void Wing(Canvas c, float x, float span, float chord, ArtColor color, ArtColor plates)
+    public static void Wing(PixelCanvas c, float x, float span, float chord, ArtColor color, ArtColor plates)
     {
         c.Shadow(RoundRect.Centered(x, 128, chord, span, 3), 2, 5, 4, new ArtColor(0, 0, 0.1f, 0.35f));
         Body(c, RoundRect.Centered(x, 128, chord, span, 3f), color, 2.5f, 0.35f);
@@ -86,7 +86,7 @@ internal static class VehicleKit
         c.FillOutlined(RoundRect.Centered(x, 128 + span / 2 - 2, chord + 10, 6, 3), plates, Ink(plates), 2f);
     }
 
-    public static void Lights(Canvas c, float frontX, float backX, float spread, float size = 5f, bool glow = false)
+    public static void Lights(PixelCanvas c, float frontX, float backX, float spread, float size = 5f, bool glow = false)
     {
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -101,34 +101,34 @@ internal static class VehicleKit
         }
     }
 
-    public static void Mirrors(Canvas c, float x, float halfWidth, ArtColor color)
+    public static void Mirrors(PixelCanvas c, float x, float halfWidth, ArtColor color)
     {
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
             c.FillOutlined(new Ellipse(x, 128 + s * (halfWidth + 4), 5f, 4f), color, Ink(color), 1.5f);
     }
 
     /// <summary>Stripes clipped to a body: <paramref name="offsets"/> are distances from the centre line.</summary>
-    public static void Stripes<T>(Canvas c, in T body, ReadOnlySpan<float> offsets, float width, ArtColor color, float x0 = 0, float x1 = 256) where T : struct, IShape
+    public static void Stripes<T>(PixelCanvas c, in T body, ReadOnlySpan<float> offsets, float width, ArtColor color, float x0 = 0, float x1 = 256) where T : struct, IShape
     {
         foreach (float o in offsets)
             c.Fill(body.Grow(-2f).Clip(new RoundRect(x0, 128 + o - width / 2, x1 - x0, width, 0)), color);
     }
 
     /// <summary>A round number plate with a two-digit race number.</summary>
-    public static void Roundel(Canvas c, float cx, float cy, float r, int number, ArtColor plate, ArtColor ink)
+    public static void Roundel(PixelCanvas c, float cx, float cy, float r, int number, ArtColor plate, ArtColor ink)
     {
         c.FillOutlined(new Circle(cx, cy, r), plate, Ink(ink), 2f);
         Number(c, cx, cy, r * 1.05f, number, ink);
     }
 
-    public static void Plate(Canvas c, float cx, float cy, float w, float h, int number, ArtColor plate, ArtColor ink)
+    public static void Plate(PixelCanvas c, float cx, float cy, float w, float h, int number, ArtColor plate, ArtColor ink)
     {
         c.FillOutlined(RoundRect.Centered(cx, cy, w, h, 4), plate, Ink(ink), 2f);
         Number(c, cx, cy, h * 0.72f, number, ink);
     }
 
     /// <summary>Rounded seven-segment digits, readable at small sizes.</summary>
-    public static void Number(Canvas c, float cx, float cy, float height, int number, ArtColor ink)
+    public static void Number(PixelCanvas c, float cx, float cy, float height, int number, ArtColor ink)
     {
         string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         float h = height, w = h * 0.52f, gap = h * 0.16f, t = h * 0.085f;
@@ -143,7 +143,7 @@ internal static class VehicleKit
 
     private static readonly byte[] Segments = [0x3F, 0x06, 0x5B, 0x4F, 0x66, 0x6D, 0x7D, 0x07, 0x7F, 0x6F];
 
-    private static void Digit(Canvas c, float x, float y, float w, float h, int digit, float t, ArtColor ink)
+    private static void Digit(PixelCanvas c, float x, float y, float w, float h, int digit, float t, ArtColor ink)
     {
         byte m = Segments[digit];
         if (digit == 1)
@@ -165,7 +165,7 @@ internal static class VehicleKit
     }
 
     /// <summary>An exhaust flame pointing backwards (-x) from (x, y).</summary>
-    public static void Flame(Canvas c, float x, float y, float length, float width, ArtColor outer, ArtColor inner)
+    public static void Flame(PixelCanvas c, float x, float y, float length, float width, ArtColor outer, ArtColor inner)
     {
         var plume = new Polygon(x, y - width / 2, x - length * 0.45f, y - width * 0.42f, x - length, y, x - length * 0.45f, y + width * 0.42f, x, y + width / 2).Grow(1.5f);
         c.Glow(plume, width * 0.6f, outer.WithAlpha(0.7f));
@@ -175,7 +175,7 @@ internal static class VehicleKit
     }
 
     /// <summary>A four-point twinkle.</summary>
-    public static void Sparkle(Canvas c, float cx, float cy, float r, ArtColor color)
+    public static void Sparkle(PixelCanvas c, float cx, float cy, float r, ArtColor color)
     {
         c.Glow(new Circle(cx, cy, r * 0.3f), r * 0.5f, color.WithAlpha(0.7f));
         c.Fill(Shapes.Star(cx, cy, r, r * 0.22f, 4), ArtColor.White);

@@ -12,60 +12,53 @@ internal static class VehiclePainter
     public const float Design = 256f;
     public const float Centre = 128f;
 
-    /// <summary>How close each vehicle is framed: small early ones closer, so they still read at board size.</summary>
-    public static float Zoom(int level) => level switch
-    {
-        1 or 2 => 1.3f,
-        3 => 1.25f,
-        4 => 1.2f,
-        5 or 8 => 1.12f,
-        6 or 7 or 9 => 1.08f,
-        // Flames, trails and long noses reach past the usual frame: step back a little.
-        23 => 0.86f,
-        28 or 29 => 0.9f,
-        24 or 30 => 0.93f,
-        _ => 1f,
-    };
+    /// <summary>
+    /// One row per item level, from 1: the vehicle, how close it is framed and how it is drawn.
+    /// Small early ones are framed closer so they still read at board size; flames, trails and long
+    /// noses reach past the usual frame, so those step back a little.
+    /// </summary>
+    private static readonly VehicleRecipe[] Recipes =
+    [
+        new("Soapbox cart", 1.3f, SoapboxCart),
+        new("Kick scooter", 1.3f, KickScooter),
+        new("Bicycle", 1.25f, Bicycle),
+        new("Moped", 1.2f, Moped),
+        new("Go-kart", 1.12f, GoKart),
+        new("Motorbike", 1.08f, Motorbike),
+        new("Dune buggy", 1.08f, DuneBuggy),
+        new("Hatchback", 1.12f, Hatchback),
+        new("Rally car", 1.08f, RallyCar),
+        new("Pickup truck", 1f, PickupTruck),
+        new("Muscle car", 1f, MuscleCar),
+        new("Sports coupe", 1f, SportsCoupe),
+        new("Roadster", 1f, Roadster),
+        new("Monster truck", 1f, MonsterTruck),
+        new("Touring car", 1f, TouringCar),
+        new("Stock car", 1f, StockCar),
+        new("GT racer", 1f, GtRacer),
+        new("Supercar", 1f, Supercar),
+        new("Drag racer", 1f, DragRacer),
+        new("Open-wheel racer", 1f, OpenWheelRacer),
+        new("Endurance prototype", 1f, EndurancePrototype),
+        new("Hypercar", 1f, Hypercar),
+        new("Jet car", 0.86f, JetCar),
+        new("Rocket sled", 0.93f, RocketSled),
+        new("Hover racer", 1f, HoverRacer),
+        new("Turbine racer", 1f, TurbineRacer),
+        new("Solar streamliner", 1f, SolarStreamliner),
+        new("Plasma racer", 0.9f, PlasmaRacer),
+        new("Quantum racer", 0.9f, QuantumRacer),
+        new("Star cruiser", 0.93f, StarCruiser),
+    ];
 
-    public static void Draw(Canvas c, int level)
-    {
-        switch (level)
-        {
-            case 1: SoapboxCart(c); break;
-            case 2: KickScooter(c); break;
-            case 3: Bicycle(c); break;
-            case 4: Moped(c); break;
-            case 5: GoKart(c); break;
-            case 6: Motorbike(c); break;
-            case 7: DuneBuggy(c); break;
-            case 8: Hatchback(c); break;
-            case 9: RallyCar(c); break;
-            case 10: PickupTruck(c); break;
-            case 11: MuscleCar(c); break;
-            case 12: SportsCoupe(c); break;
-            case 13: Roadster(c); break;
-            case 14: MonsterTruck(c); break;
-            case 15: TouringCar(c); break;
-            case 16: StockCar(c); break;
-            case 17: GtRacer(c); break;
-            case 18: Supercar(c); break;
-            case 19: DragRacer(c); break;
-            case 20: OpenWheelRacer(c); break;
-            case 21: EndurancePrototype(c); break;
-            case 22: Hypercar(c); break;
-            case 23: JetCar(c); break;
-            case 24: RocketSled(c); break;
-            case 25: HoverRacer(c); break;
-            case 26: TurbineRacer(c); break;
-            case 27: SolarStreamliner(c); break;
-            case 28: PlasmaRacer(c); break;
-            case 29: QuantumRacer(c); break;
-            case 30: StarCruiser(c); break;
-            default: throw new ArgumentOutOfRangeException(nameof(level), level, "Item levels run from 1 to 30.");
-        }
-    }
+    public static VehicleRecipe Recipe(int level) =>
+        level >= 1 && level <= Recipes.Length
+            ? Recipes[level - 1]
+            : throw new ArgumentOutOfRangeException(nameof(level), level, $"Item levels run from 1 to {Recipes.Length}.");
 
-    private static void SoapboxCart(Canvas c)
+    public static void Draw(PixelCanvas c, int level) => Recipe(level).Paint(c);
+
+    private static void SoapboxCart(PixelCanvas c)
     {
         GroundShadow(c, 62, 192, 40);
         ArtColor wood = ArtColor.Hex(0xC98B4E);
@@ -91,7 +84,7 @@ internal static class VehiclePainter
         c.FillOutlined(new Capsule(204, 118, 204, 138, 4.5f), ArtColor.Hex(0xA0522D), ArtColor.Hex(0x4A2410), 1.5f);
     }
 
-    private static void KickScooter(Canvas c)
+    private static void KickScooter(PixelCanvas c)
     {
         GroundShadow(c, 56, 200, 16, 12);
         Wheel(c, 66, 128, 26, 11);
@@ -106,7 +99,7 @@ internal static class VehiclePainter
         c.FillOutlined(new Circle(190, 128, 6), ArtColor.Hex(0xFFCA28), ArtColor.Hex(0x7A5A00), 1.5f);
     }
 
-    private static void Bicycle(Canvas c)
+    private static void Bicycle(PixelCanvas c)
     {
         GroundShadow(c, 46, 214, 24, 12);
         Wheel(c, 70, 128, 46, 9);
@@ -125,7 +118,7 @@ internal static class VehiclePainter
         Helmet(c, 140, 128, 15, ArtColor.Hex(0x29B6F6), ArtColor.White);
     }
 
-    private static void Moped(Canvas c)
+    private static void Moped(PixelCanvas c)
     {
         GroundShadow(c, 46, 212, 30, 14);
         Wheel(c, 66, 128, 34, 15);
@@ -141,7 +134,7 @@ internal static class VehiclePainter
         c.FillOutlined(new Circle(200, 128, 9), Headlight, ArtColor.Hex(0x8C7A3A), 2f);
     }
 
-    private static void GoKart(Canvas c)
+    private static void GoKart(PixelCanvas c)
     {
         GroundShadow(c, 56, 206, 48, 16);
         foreach (float y in (ReadOnlySpan<float>)[78, 178])
@@ -159,7 +152,7 @@ internal static class VehiclePainter
         c.FillOutlined(new RoundRect(56, 104, 10, 48, 4), ArtColor.Hex(0x9E9E9E), ArtColor.Hex(0x424242), 2f);
     }
 
-    private static void Motorbike(Canvas c)
+    private static void Motorbike(PixelCanvas c)
     {
         GroundShadow(c, 36, 222, 30, 14);
         Wheel(c, 62, 128, 42, 18);
@@ -180,7 +173,7 @@ internal static class VehiclePainter
         Helmet(c, 146, 128, 16, ArtColor.White, red);
     }
 
-    private static void DuneBuggy(Canvas c)
+    private static void DuneBuggy(PixelCanvas c)
     {
         GroundShadow(c, 46, 214, 54, 18);
         foreach (float y in (ReadOnlySpan<float>)[74, 182])
@@ -204,7 +197,7 @@ internal static class VehiclePainter
             c.FillOutlined(new Circle(170, y, 6), Headlight, ArtColor.Hex(0x8C7A3A), 1.5f);
     }
 
-    private static void Hatchback(Canvas c)
+    private static void Hatchback(PixelCanvas c)
     {
         GroundShadow(c, 50, 210, 44);
         foreach (float y in (ReadOnlySpan<float>)[86, 170])
@@ -222,7 +215,7 @@ internal static class VehiclePainter
         Lights(c, 206, 52, 24, 5);
     }
 
-    private static void RallyCar(Canvas c)
+    private static void RallyCar(PixelCanvas c)
     {
         GroundShadow(c, 44, 214, 46);
         foreach (float y in (ReadOnlySpan<float>)[84, 172])
@@ -245,7 +238,7 @@ internal static class VehiclePainter
         Lights(c, 206, 48, 26, 4);
     }
 
-    private static void PickupTruck(Canvas c)
+    private static void PickupTruck(PixelCanvas c)
     {
         GroundShadow(c, 28, 228, 48);
         foreach (float y in (ReadOnlySpan<float>)[80, 176])
@@ -267,7 +260,7 @@ internal static class VehiclePainter
         Lights(c, 220, 34, 28, 5);
     }
 
-    private static void MuscleCar(Canvas c)
+    private static void MuscleCar(PixelCanvas c)
     {
         GroundShadow(c, 24, 232, 46);
         foreach (float y in (ReadOnlySpan<float>)[82, 174])
@@ -287,7 +280,7 @@ internal static class VehiclePainter
         Lights(c, 224, 30, 28, 5);
     }
 
-    private static void SportsCoupe(Canvas c)
+    private static void SportsCoupe(PixelCanvas c)
     {
         GroundShadow(c, 28, 230, 46);
         foreach (float y in (ReadOnlySpan<float>)[82, 174])
@@ -306,7 +299,7 @@ internal static class VehiclePainter
         Lights(c, 220, 34, 22, 5);
     }
 
-    private static void Roadster(Canvas c)
+    private static void Roadster(PixelCanvas c)
     {
         GroundShadow(c, 34, 226, 44);
         foreach (float y in (ReadOnlySpan<float>)[84, 172])
@@ -329,7 +322,7 @@ internal static class VehiclePainter
         Lights(c, 218, 42, 20, 6);
     }
 
-    private static void MonsterTruck(Canvas c)
+    private static void MonsterTruck(PixelCanvas c)
     {
         GroundShadow(c, 28, 228, 62, 20);
         foreach (float y in (ReadOnlySpan<float>)[66, 190])
@@ -350,7 +343,7 @@ internal static class VehiclePainter
         Lights(c, 214, 46, 22, 5);
     }
 
-    private static void TouringCar(Canvas c)
+    private static void TouringCar(PixelCanvas c)
     {
         GroundShadow(c, 28, 228, 46);
         foreach (float y in (ReadOnlySpan<float>)[82, 174])
@@ -372,7 +365,7 @@ internal static class VehiclePainter
         Lights(c, 220, 40, 28, 5);
     }
 
-    private static void StockCar(Canvas c)
+    private static void StockCar(PixelCanvas c)
     {
         GroundShadow(c, 24, 232, 46);
         foreach (float y in (ReadOnlySpan<float>)[82, 174])
@@ -393,7 +386,7 @@ internal static class VehiclePainter
         c.FillOutlined(new RoundRect(24, 90, 10, 76, 3), ArtColor.Hex(0x212121), ArtColor.Black, 1.5f);
     }
 
-    private static void GtRacer(Canvas c)
+    private static void GtRacer(PixelCanvas c)
     {
         GroundShadow(c, 22, 234, 50);
         foreach (float y in (ReadOnlySpan<float>)[78, 178])
@@ -416,7 +409,7 @@ internal static class VehiclePainter
         Lights(c, 222, 44, 30, 5, glow: true);
     }
 
-    private static void Supercar(Canvas c)
+    private static void Supercar(PixelCanvas c)
     {
         GroundShadow(c, 22, 236, 50);
         foreach (float y in (ReadOnlySpan<float>)[78, 178])
@@ -445,7 +438,7 @@ internal static class VehiclePainter
         }
     }
 
-    private static void DragRacer(Canvas c)
+    private static void DragRacer(PixelCanvas c)
     {
         GroundShadow(c, 14, 244, 30, 14);
         Wheel(c, 222, 100, 20, 10, hub: Chrome);
@@ -470,7 +463,7 @@ internal static class VehiclePainter
         c.FillOutlined(new Circle(14, 128, 9), ArtColor.Hex(0xFFEA00), ArtColor.Hex(0x6B5B00), 2f);
     }
 
-    private static void OpenWheelRacer(Canvas c)
+    private static void OpenWheelRacer(PixelCanvas c)
     {
         GroundShadow(c, 18, 240, 44, 16);
         foreach (float y in (ReadOnlySpan<float>)[76, 180])
@@ -493,7 +486,7 @@ internal static class VehiclePainter
         c.Glow(new Circle(18, 128, 4), 5, Taillight);
     }
 
-    private static void EndurancePrototype(Canvas c)
+    private static void EndurancePrototype(PixelCanvas c)
     {
         GroundShadow(c, 16, 240, 52);
         ArtColor blue = ArtColor.Hex(0x2962FF);
@@ -518,7 +511,7 @@ internal static class VehiclePainter
         }
     }
 
-    private static void Hypercar(Canvas c)
+    private static void Hypercar(PixelCanvas c)
     {
         ArtColor cyan = ArtColor.Hex(0x18FFFF);
         c.Glow(new RoundRect(24, 80, 212, 96, 40), 18, cyan.WithAlpha(0.25f));
@@ -545,7 +538,7 @@ internal static class VehiclePainter
         Sparkle(c, 150, 92, 8, cyan);
     }
 
-    private static void JetCar(Canvas c)
+    private static void JetCar(PixelCanvas c)
     {
         GroundShadow(c, 24, 246, 36);
         Flame(c, 46, 128, 58, 32, ArtColor.Hex(0xFF6D00), ArtColor.Hex(0xFFF176));
@@ -563,7 +556,7 @@ internal static class VehiclePainter
         Sparkle(c, 204, 118, 7, ArtColor.White);
     }
 
-    private static void RocketSled(Canvas c)
+    private static void RocketSled(PixelCanvas c)
     {
         GroundShadow(c, 10, 246, 44);
         ArtColor rail = ArtColor.Hex(0x90A4AE);
@@ -587,7 +580,7 @@ internal static class VehiclePainter
         c.FillOutlined(new Polygon(60, 104, 88, 108, 88, 148, 60, 152).Grow(2), ArtColor.Hex(0xE53935), Ink(ArtColor.Hex(0xE53935)), 2f);
     }
 
-    private static void HoverRacer(Canvas c)
+    private static void HoverRacer(PixelCanvas c)
     {
         ArtColor magenta = ArtColor.Hex(0xE040FB);
         ArtColor cyan = ArtColor.Hex(0x00E5FF);
@@ -609,7 +602,7 @@ internal static class VehiclePainter
         Sparkle(c, 176, 104, 8, cyan);
     }
 
-    private static void TurbineRacer(Canvas c)
+    private static void TurbineRacer(PixelCanvas c)
     {
         ArtColor teal = ArtColor.Hex(0x00897B);
         ArtColor hot = ArtColor.Hex(0xFF9100);
@@ -633,7 +626,7 @@ internal static class VehiclePainter
         Roundel(c, 92, 128, 14, 26, ArtColor.White, ArtColor.Hex(0x004D40));
     }
 
-    private static void SolarStreamliner(Canvas c)
+    private static void SolarStreamliner(PixelCanvas c)
     {
         GroundShadow(c, 10, 246, 56, 40);
         var body = new Polygon(14, 128, 40, 80, 120, 70, 200, 84, 246, 120, 246, 136, 200, 172, 120, 186, 40, 176).Grow(4);
@@ -651,7 +644,7 @@ internal static class VehiclePainter
         c.Glow(new Circle(128, 128, 60), 40, ArtColor.Hex(0xFFF59D).WithAlpha(0.15f));
     }
 
-    private static void PlasmaRacer(Canvas c)
+    private static void PlasmaRacer(PixelCanvas c)
     {
         ArtColor violet = ArtColor.Hex(0x4A148C);
         ArtColor pink = ArtColor.Hex(0xFF4FD8);
@@ -678,7 +671,7 @@ internal static class VehiclePainter
         Sparkle(c, 196, 100, 8, pink);
     }
 
-    private static void QuantumRacer(Canvas c)
+    private static void QuantumRacer(PixelCanvas c)
     {
         float[] hull = [20, 128, 48, 84, 110, 72, 180, 86, 244, 128, 180, 170, 110, 184, 48, 172];
         // Afterimages trail behind: the car is in several places at once.
@@ -714,7 +707,7 @@ internal static class VehiclePainter
         Sparkle(c, 170, 166, 6, ArtColor.Hex(0xFFFF8D));
     }
 
-    private static void StarCruiser(Canvas c)
+    private static void StarCruiser(PixelCanvas c)
     {
         ArtColor gold = ArtColor.Hex(0xFFC107);
         ArtColor navy = ArtColor.Hex(0x1A237E);

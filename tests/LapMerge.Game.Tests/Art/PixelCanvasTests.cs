@@ -3,14 +3,14 @@ using LapMerge.Game.Art.Drawing;
 
 namespace LapMerge.Game.Tests.Art;
 
-public sealed class CanvasTests
+public sealed class PixelCanvasTests
 {
     private static byte[] Pixel(ImageData image, int x, int y) => image.Pixels.AsSpan((y * image.Width + x) * 4, 4).ToArray();
 
     [Fact]
     public void Circle_is_solid_inside_clear_outside_and_soft_on_its_edge()
     {
-        using var c = new Canvas(32, 32);
+        using var c = new PixelCanvas(32, 32);
         c.Fill(new Circle(16, 16, 10), ArtColor.Hex(0xFF0000));
         ImageData img = c.ToImage("t");
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(img, 16, 16));
@@ -25,7 +25,7 @@ public sealed class CanvasTests
     [Fact]
     public void Scale_maps_design_units_to_pixels()
     {
-        using var c = new Canvas(64, 64, scale: 0.25f);
+        using var c = new PixelCanvas(64, 64, scale: 0.25f);
         c.Fill(new RoundRect(0, 0, 128, 256, 0), ArtColor.White);
         ImageData img = c.ToImage("t");
         Assert.Equal(255, Pixel(img, 31, 63)[3]);
@@ -35,7 +35,7 @@ public sealed class CanvasTests
     [Fact]
     public void Half_transparent_paint_mixes_over_what_is_below()
     {
-        using var c = new Canvas(4, 4);
+        using var c = new PixelCanvas(4, 4);
         c.FillAll(ArtColor.Hex(0x0000FF));
         c.FillAll(ArtColor.Hex(0xFF0000, 0.5f));
         byte[] p = Pixel(c.ToImage("t"), 2, 2);
@@ -47,7 +47,7 @@ public sealed class CanvasTests
     [Fact]
     public void Partly_covered_layers_keep_straight_colour_on_export()
     {
-        using var c = new Canvas(4, 4);
+        using var c = new PixelCanvas(4, 4);
         c.FillAll(ArtColor.Hex(0x80FF40, 0.25f));
         byte[] p = Pixel(c.ToImage("t"), 1, 1);
         Assert.Equal(new byte[] { 0x80, 0xFF, 0x40 }, p[..3]);
@@ -57,7 +57,7 @@ public sealed class CanvasTests
     [Fact]
     public void Shapes_hanging_off_the_canvas_are_clipped()
     {
-        using var c = new Canvas(16, 16);
+        using var c = new PixelCanvas(16, 16);
         c.Fill(new Circle(-50, -50, 80), ArtColor.White);
         c.Fill(new Circle(500, 8, 4), ArtColor.White);
         c.Shadow(new Circle(8, 8, 30), 100, 100, 5, ArtColor.Black);
@@ -67,7 +67,7 @@ public sealed class CanvasTests
     [Fact]
     public void Shadow_falls_at_its_offset_and_fades_out()
     {
-        using var c = new Canvas(64, 64);
+        using var c = new PixelCanvas(64, 64);
         c.Shadow(new Circle(20, 20, 8), 20, 20, 4, ArtColor.Black);
         ImageData img = c.ToImage("t");
         Assert.Equal(0, Pixel(img, 20, 20)[3]);
@@ -121,7 +121,7 @@ public sealed class CanvasTests
     [Fact]
     public void A_disposed_canvas_refuses_to_draw_instead_of_writing_into_a_reused_buffer()
     {
-        var c = new Canvas(8, 8);
+        var c = new PixelCanvas(8, 8);
         c.Dispose();
         Assert.Throws<ObjectDisposedException>(() => c.Fill(new Circle(4, 4, 3), ArtColor.White));
         Assert.Throws<ObjectDisposedException>(() => c.ToImage("t"));
@@ -130,9 +130,9 @@ public sealed class CanvasTests
     [Fact]
     public void A_canvas_from_a_reused_buffer_starts_clear()
     {
-        using (var first = new Canvas(16, 16))
+        using (var first = new PixelCanvas(16, 16))
             first.FillAll(ArtColor.White);
-        using var second = new Canvas(16, 16);
+        using var second = new PixelCanvas(16, 16);
         Assert.All(second.ToImage("t").Pixels, b => Assert.Equal(0, b));
     }
 }

@@ -8,14 +8,14 @@ namespace LapMerge.Game.Art.Drawing;
 /// <see cref="Scale"/>) and are evaluated only inside their bounds, so a picture costs what it covers.
 /// The pixel buffer is pooled: dispose the canvas once its picture has been taken.
 /// </summary>
-public sealed class Canvas : IDisposable
+public sealed class PixelCanvas : IDisposable
 {
     // Steps over empty or full runs trust the distance only this far, which leaves room for estimated distances (ellipses).
     private const float StepSafety = 0.7f;
 
     private float[] _px;
 
-    public Canvas(int width, int height, float scale = 1f, float originX = 0f, float originY = 0f)
+    public PixelCanvas(int width, int height, float scale = 1f, float originX = 0f, float originY = 0f)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -151,7 +151,7 @@ public sealed class Canvas : IDisposable
     }
 
     /// <summary>Lays another canvas over this one with its top-left corner at pixel (x, y), pixel for pixel.</summary>
-    public void Draw(Canvas source, int x, int y, float opacity = 1f)
+    public void Draw(PixelCanvas source, int x, int y, float opacity = 1f)
     {
         ArgumentNullException.ThrowIfNull(source);
         int x0 = Math.Max(0, x), y0 = Math.Max(0, y);
