@@ -120,4 +120,34 @@ public sealed class ApplicationLanguageTests : IDisposable
             Log.RemoveSink(log);
         }
     }
+    [Fact]
+    public void Every_text_reads_its_own_key()
+    {
+        // A language with no texts at all: every look-up falls back to its key, so each text must
+        // come back as the name of the key it was read with, and two swapped texts show at once.
+        string folder = Directory.CreateTempSubdirectory("lang-keys").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "cultures.json"), """[{ "code": "en", "name": "English" }]""");
+            File.WriteAllText(Path.Combine(folder, "en.json"), "{}");
+            LocalizationPackage.Instance = new LocalizationPackage(folder);
+            using var world = Boot("en-GB");
+
+            var texts = typeof(ApplicationLanguage)
+                .GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+                .Where(p => p.PropertyType == typeof(string) && p.Name.StartsWith("Text_", StringComparison.Ordinal))
+                .ToList();
+            Assert.Equal(ApplicationLanguage.FixedKeys.Order(), texts.Select(p => p.Name).Order());
+            Assert.All(texts, p => Assert.Equal(p.Name, (string?)p.GetValue(null)));
+
+            Assert.Equal("Text_label_item_name_1", ApplicationLanguage.GetItemName(1));
+            Assert.Equal("Text_label_item_name_30", ApplicationLanguage.GetItemName(30));
+            Assert.Equal(Enumerable.Range(1, 4).Select(n => $"Text_title_notification_{n}"), ApplicationLanguage.Text_title_notification);
+            Assert.Equal(Enumerable.Range(1, 4).Select(n => $"Text_description_notification_{n}"), ApplicationLanguage.Text_description_notification);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
