@@ -27,8 +27,6 @@ public sealed class FontFace
     /// <summary>Capital height in ems, for centring a line on its box.</summary>
     public float CapHeight { get; }
 
-    public int GlyphCount => _glyphs.Count;
-
     public bool TryGet(int codepoint, out GlyphEntry glyph) => _glyphs.TryGetValue(codepoint, out glyph);
 
     public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);

@@ -61,17 +61,11 @@ public class GameHost
         try
         {
             World.Canvas.ProcessPointer();
-            OnInput();
         }
         catch (Exception e)
         {
             Log.Exception("routing the pointer", e);
         }
-    }
-
-    /// <summary>Input handling before the update step (the interface layer hooks in here).</summary>
-    protected virtual void OnInput()
-    {
     }
 
     /// <summary>The game goes to the background: components hear it, then the store is committed.</summary>

@@ -7,7 +7,6 @@ internal static class VehicleKit
 {
     public static readonly ArtColor Tyre = ArtColor.Hex(0x2B2D35);
     public static readonly ArtColor TyreEdge = ArtColor.Hex(0x121318);
-    public static readonly ArtColor Rim = ArtColor.Hex(0xC9CED8);
     public static readonly ArtColor GlassDark = ArtColor.Hex(0x1F3B5C);
     public static readonly ArtColor GlassLight = ArtColor.Hex(0x7FD3FF);
     public static readonly ArtColor Chrome = ArtColor.Hex(0xE3E8EF);

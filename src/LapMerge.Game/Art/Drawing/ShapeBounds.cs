@@ -9,7 +9,4 @@ public readonly record struct ShapeBounds(float MinX, float MinY, float MaxX, fl
 
     public ShapeBounds Intersect(ShapeBounds o) =>
         new(MathF.Max(MinX, o.MinX), MathF.Max(MinY, o.MinY), MathF.Min(MaxX, o.MaxX), MathF.Min(MaxY, o.MaxY));
-
-    public ShapeBounds Union(ShapeBounds o) =>
-        new(MathF.Min(MinX, o.MinX), MathF.Min(MinY, o.MinY), MathF.Max(MaxX, o.MaxX), MathF.Max(MaxY, o.MaxY));
 }
