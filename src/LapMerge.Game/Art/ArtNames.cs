@@ -33,7 +33,19 @@ public static class ArtNames
     public const string Sparkle = "fx_sparkle";
     public const string Glow = "fx_glow";
 
+    public const string CellOutline = "cell_outline";
+    public const string CellBack = "icon_back";
+    public const string DeleteBin = "icon_bin";
+
     public const int ItemLevels = 30;
+
+    /// <summary>"badge_01" … "badge_30": the level badges of board items.</summary>
+    public static string Badge(int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, ItemLevels);
+        return "badge_" + level.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>"item_01" … "item_30".</summary>
     public static string Item(int level)

@@ -7,6 +7,7 @@ public static class ArtSizes
     public const int Box = 224;
     public const int Icon = 128;
     public const int Cell = 160;
+    public const int Badge = 96;
     public const int ButtonWidth = 192;
     public const int ButtonHeight = 104;
     public const int ButtonSlice = 44;

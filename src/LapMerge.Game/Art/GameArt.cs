@@ -18,6 +18,10 @@ public sealed class GameArt
         for (int level = 1; level <= ArtNames.ItemLevels; level++)
             items[level - 1] = _byName[ArtNames.Item(level)];
         Items = items;
+        var badges = new ImageData[ArtNames.ItemLevels];
+        for (int level = 1; level <= ArtNames.ItemLevels; level++)
+            badges[level - 1] = _byName[ArtNames.Badge(level)];
+        Badges = badges;
     }
 
     public IReadOnlyList<ImageData> All { get; }
@@ -25,6 +29,12 @@ public sealed class GameArt
     /// <summary>Item pictures by level: <c>Items[level - 1]</c>.</summary>
     public IReadOnlyList<ImageData> Items { get; }
 
+    /// <summary>Level badges by level: <c>Badges[level - 1]</c>.</summary>
+    public IReadOnlyList<ImageData> Badges { get; }
+
+    public ImageData CellOutline => _byName[ArtNames.CellOutline];
+    public ImageData CellBack => _byName[ArtNames.CellBack];
+    public ImageData DeleteBin => _byName[ArtNames.DeleteBin];
     public ImageData Loading => _byName[ArtNames.Loading];
     public ImageData Cell => _byName[ArtNames.Cell];
     public ImageData CellFree => _byName[ArtNames.CellFree];
@@ -86,8 +96,16 @@ public sealed class GameArt
             var recipe = VehiclePainter.Recipe(level);
             jobs.Add(new(ArtNames.Item(level), ArtSizes.Item, ArtSizes.Item, VehiclePainter.Design / recipe.Zoom, recipe.Paint, VehiclePainter.Centre));
         }
+        for (int level = 1; level <= ArtNames.ItemLevels; level++)
+        {
+            int l = level;
+            jobs.Add(new(ArtNames.Badge(level), ArtSizes.Badge, ArtSizes.Badge, 96f, c => BoardPainter.Badge(c, l)));
+        }
         jobs.AddRange(
         [
+            new(ArtNames.CellOutline, ArtSizes.Cell, ArtSizes.Cell, 160f, BoardPainter.Outline),
+            new(ArtNames.CellBack, ArtSizes.Icon, ArtSizes.Icon, 128f, BoardPainter.Back),
+            new(ArtNames.DeleteBin, ArtSizes.Icon, ArtSizes.Icon, 128f, BoardPainter.Bin),
             new(ArtNames.BoxShop, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Crate),
             new(ArtNames.BoxReward, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Gift),
             new(ArtNames.BoxFree, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Chest),

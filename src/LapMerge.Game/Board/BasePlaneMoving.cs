@@ -1,3 +1,4 @@
+using LapMerge.Engine.Logging;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Game.Core.Data;
@@ -6,9 +7,14 @@ using LapMerge.Game.Core.Pools;
 
 namespace LapMerge.Game.Board;
 
-/// <summary>The copy of a board item that runs laps on the track; an object of pool <see cref="PoolId.BaseItemMoving"/>.</summary>
-public sealed class BasePlaneMoving : Component, IMoving
+/// <summary>
+/// The copy of a board item that runs laps on the track; an object of pool <see cref="PoolId.BaseItemMoving"/>.
+/// The scene hands it the track it runs on.
+/// </summary>
+public sealed class BasePlaneMoving(ITrack? track) : Component, IMoving
 {
+    private readonly ITrack? _track = track;
+
     public ItemNodeData? _ItemNodeData { get; private set; }
 
     public PoolId _PoolId { get; set; } = PoolId.BaseItemMoving;
@@ -28,13 +34,17 @@ public sealed class BasePlaneMoving : Component, IMoving
 
     public void Register(int indexPoint)
     {
-        if (_ItemNodeData is { } data)
-            BoardSeams.Track.RegisterMoving(this, data, indexPoint, data.PerCircleTime);
+        if (_ItemNodeData is not { } data)
+            return;
+        if (_track is null)
+            Log.Info($"level {data.Level} put on the track; no track yet");
+        else
+            _track.RegisterMoving(this, data, indexPoint, data.PerCircleTime);
     }
 
     public void Stop() => UnRegister();
 
-    public void UnRegister() => BoardSeams.Track.UnRegisterMoving(this);
+    public void UnRegister() => _track?.UnRegisterMoving(this);
 
     public void EnableFx()
     {

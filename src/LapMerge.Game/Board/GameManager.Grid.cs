@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using LapMerge.Engine.Logging;
-using LapMerge.Engine.Timing;
 using LapMerge.Engine.Tweening;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
+using EngineServices = LapMerge.Engine.Timing.Services;
 
 namespace LapMerge.Game.Board;
 
@@ -241,7 +241,7 @@ public sealed partial class GameManager
             _FreeIndex = (-1, -1);
             return _FreeIndex;
         }
-        int i = Services.Random.Range(0, _FreeIndexXColumn.Count);
+        int i = EngineServices.Random.Range(0, _FreeIndexXColumn.Count);
         _FreeIndex = (_FreeIndexXColumn[i], _FreeIndexYColumn[i]);
         _FreeIndexXColumn.RemoveAt(i);
         _FreeIndexYColumn.RemoveAt(i);

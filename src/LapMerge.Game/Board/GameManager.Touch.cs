@@ -1,13 +1,16 @@
 using System.Numerics;
 using LapMerge.Engine.Rendering;
-using LapMerge.Engine.Timing;
 using LapMerge.Engine.Tweening;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Features.Missions;
+using LapMerge.Game.Features.Tutorial;
+using EngineServices = LapMerge.Engine.Timing.Services;
 
 namespace LapMerge.Game.Board;
 
@@ -40,7 +43,7 @@ public sealed partial class GameManager
         if (!_IsReady || !_IsTouchReady)
         {
             if (pressed)
-                BoardSeams.PostTapAnyWhere();
+                this.PostTapAnyWhere();
             return;
         }
         if (!_IsBeginDrag)
@@ -74,15 +77,14 @@ public sealed partial class GameManager
 
     private void Press(bool capturedByInterface)
     {
-        BoardSeams.PostTapAnyWhere();
+        this.PostTapAnyWhere();
         // A press the interface took belongs to the widget until its release.
         if (capturedByInterface)
             return;
         var point = FingerPoint();
         _SetPosition = point;
         _PreviousIndex = GetIndexWithPosition(point);
-        if (BoardSeams.PostPositionBonusCoins(point))
-            return;
+        // The bonus balloon takes its presses here first, once it exists.
         var node = GetNodeInGrid(_PreviousIndex.X, _PreviousIndex.Y);
         if (node is null)
             return;
@@ -130,7 +132,7 @@ public sealed partial class GameManager
                 node.TouchBusy();
             else
                 node.TouchHit();
-            BoardSeams.PostCompletedTutorial(TutorialId.HowToPlayGame);
+            this.PostCompletedTutorial(TutorialId.HowToPlayGame);
             return;
         }
         _IsDrag = false;
@@ -156,7 +158,7 @@ public sealed partial class GameManager
             Swap(node, target!);
             return;
         }
-        if (is_enable_delete_house && IsInsideDeleteHouse(node.Transform.Position) && BoardSeams.IsTutorialCompleted(TutorialId.HowToPlayGame))
+        if (is_enable_delete_house && IsInsideDeleteHouse(node.Transform.Position) && this.IsTutorialCompleted(TutorialId.HowToPlayGame))
         {
             Delete(node);
             return;
@@ -247,33 +249,32 @@ public sealed partial class GameManager
             sunshine.Transform.Position = target.GetPosition();
             sunshine.SetActive(true);
         }
-        BoardSeams.PostCompletedTutorial(TutorialId.HowToPlayGame);
-        BoardSeams.InstanceFxTapFlower(target.GetPosition());
-        BoardSeams.InstanceFxLevelUpItems(target.GetPosition());
-        if (Services.Random.NextDouble() < TalkChance)
+        this.PostCompletedTutorial(TutorialId.HowToPlayGame);
+        Effects()?.InstanceFxTapFlower(target.GetPosition());
+        Effects()?.InstanceFxLevelUpItems(target.GetPosition());
+        if (EngineServices.Random.NextDouble() < TalkChance)
             this.PlayAudioSound(SoundId.ItemTouchTalk);
-        BoardSeams.RefreshRandomRewardCondition();
     }
 
     private void FlyStar(Vector3 from, int exp)
     {
-        var star = this.GetPool(PoolId.FxStarExp, false);
+        var star = _PositionHubExp is null ? null : this.GetPool(PoolId.FxStarExp, false);
         if (star is null)
         {
-            BoardSeams.SetExp(exp);
+            Effects()?.SetExp(exp);
             return;
         }
         var t = star.Transform;
         t.CompleteTweens();
         t.Position = from;
         star.SetActive(true);
-        var to = BoardSeams.GetPositionHubExp();
+        var to = _PositionHubExp!.Position;
         t.TweenPosition(to, StarFlightSeconds).OnComplete(() =>
         {
-            BoardSeams.SetExp(exp);
+            Effects()?.SetExp(exp);
             this.PlayAudioSound(SoundId.Stars);
             this.SetPool(PoolId.FxStarExp, star);
-            BoardSeams.InstanceFxFireWork(to);
+            Effects()?.InstanceFxFireWork(to);
         });
     }
 
@@ -313,9 +314,8 @@ public sealed partial class GameManager
         this.SetPool(node.GetPoolId(), node.SceneObject);
         node.SetDisable();
         SetDisableNodeIconItem(_PreviousIndex.X, _PreviousIndex.Y);
-        BoardSeams.InstanceFxTapFlower(transform_delete_house?.Transform.Position ?? Vector3.Zero);
+        Effects()?.InstanceFxTapFlower(transform_delete_house?.Transform.Position ?? Vector3.Zero);
         this.PlayAudioSound(SoundId.Backward);
-        BoardSeams.RefreshRandomRewardCondition();
         DisableDeleteHouse();
     }
 
@@ -381,9 +381,9 @@ public sealed partial class GameManager
         if (restoring)
             return true;
 
-        BoardSeams.InstanceFxFireWork(transform_base_active?.Position ?? position_earth);
+        Effects()?.InstanceFxFireWork(transform_base_active?.Position ?? position_earth);
         PlayerData.SaveItemMoving(item.GetLevel(), x, y);
-        BoardSeams.PostCompletedTutorial(TutorialId.HowToPlayGame);
+        this.PostCompletedTutorial(TutorialId.HowToPlayGame);
         DisableDeleteHouse();
         this.PlayAudioSound(SoundId.PutItemsEarning);
         return true;
@@ -412,10 +412,11 @@ public sealed partial class GameManager
     {
         PlayerData.LastLevelUnlocked = level;
         PlayerData.SaveUnlockItemLevel();
-        BoardSeams.UnlockItemLevel(level);
-        Core.Managers.Singleton<Core.Application.ApplicationManager>.InstanceAlive()?.CheckUnlockLevelRate();
-        BoardSeams.RecordEvent("CarLevel" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The unlock dialog and the tracking event join when they exist.
+        Singleton<ApplicationManager>.InstanceAlive()?.CheckUnlockLevelRate();
     }
+
+    private static GameActionManager? Effects() => Singleton<GameActionManager>.InstanceAlive();
 
     // The dragged item draws above the track; back among the items when it lands.
     private void SetDragLayer(NodeComponent node, bool dragging)

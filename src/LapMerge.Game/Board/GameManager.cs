@@ -66,6 +66,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public float Height_Earth { get; init; }
 
+    /// <summary>Where merge stars fly: the main screen's level text. Without it the experience is paid at once.</summary>
+    public Transform? _PositionHubExp { get; init; }
+
     /// <summary>Sorting layer of items at rest, and of the one being dragged (above the track).</summary>
     public int _ItemSortingLayer { get; init; }
 

@@ -1,26 +1,37 @@
 using System.Numerics;
+using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.UI;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
 
 namespace LapMerge.Game.Scenes;
 
-/// <summary>The game scene. Holds only its background so far; the board and the screens go on top.</summary>
+/// <summary>The game scene: the sky, the music and the board; the screens go on top.</summary>
 public static class InitScene
 {
     public static string Name => SceneKeys.GetSceneString(SceneId.SceneInit);
 
-    public static SceneDefinition Definition(GameContent content)
+    /// <param name="track">Where track copies run their laps; none yet in the game.</param>
+    public static SceneDefinition Definition(GameContent content, ITrack? track = null)
     {
-        return new(Name, scene => Build(scene, content.Art.GameSky, content.Art.SoftLight));
+        return new(Name, scene => Build(scene, content, track));
     }
 
-    private static void Build(Scene scene, ImageData gradient, ImageData light)
+    public static void Build(Scene scene, GameContent content, ITrack? track = null)
     {
         scene.CreateObject(I.MusicObject).AddComponent(new SceneMusic { musicId = I.Music });
+        BuildBackground(scene, content.Art.GameSky, content.Art.SoftLight);
+        BuildBoard(scene, content, track);
+    }
+
+    private static void BuildBackground(Scene scene, ImageData gradient, ImageData light)
+    {
         var root = scene.CreateObject(I.BackgroundObject);
         root.AddComponent(new CanvasRoot { SortingLayer = I.BackgroundLayer, SortOrder = I.BackgroundSortOrder });
         var sky = root.CreateChild("Sky");
@@ -33,5 +44,106 @@ public static class InitScene
             glow.GetRectTransform().Pivot = new Vector2(0.5f, 0.5f);
             glow.AddComponent(new UiImage { Sprite = light, Color = tint, RaycastTarget = false });
         }
+    }
+
+    /// <summary>The board: its pools, the cell parent, the bin, the track area and the track counter.</summary>
+    public static GameManager BuildBoard(Scene scene, GameContent content, ITrack? track = null)
+    {
+        var art = content.Art;
+        var items = ItemNodeImage.FromLevels(art.Items);
+        var badges = ItemNodeImage.FromLevels(art.Badges);
+
+        var root = scene.CreateObject(I.BoardObject);
+        root.AddComponent(new PoolRegister
+        {
+            poolData =
+            [
+                new PoolData { poolID = PoolId.BaseItemGrid, poolTemplate = ItemTemplate(items), quantity = I.ItemPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.BaseItemMoving, poolTemplate = TrackCopyTemplate(items, track), quantity = I.TrackPoolSize, IsExpand = true },
+            ],
+        });
+
+        var cells = root.CreateChild(I.CellsObject);
+        cells.Transform.Position = I.BoardCentre;
+
+        var house = root.CreateChild(I.DeleteHouseObject);
+        house.Transform.Position = I.DeleteHousePosition;
+        var bin = house.AddComponent(new SpriteRenderer { Sprite = art.DeleteBin, Size = I.DeleteHouseSize, SortingLayer = I.CellOverlayLayer });
+
+        var earth = root.CreateChild(I.EarthObject);
+        earth.Transform.Position = I.EarthPosition;
+
+        var counter = root.CreateChild(I.TrackCounterObject);
+        counter.Transform.Position = I.TrackCounterPosition;
+        var counterText = counter.AddComponent(new TextRenderer
+        {
+            FontSize = I.TrackCounterFontSize,
+            Color = I.TrackCounterColor,
+            OutlineWidth = I.TrackCounterOutline,
+            OutlineColor = I.TrackCounterOutlineColor,
+            SortingLayer = I.CellOverlayLayer,
+        });
+
+        return root.AddComponent(new GameManager(content.Tables.ItemNodeGroupData, content.Tables.LevelData)
+        {
+            _TransformNode = CellTemplate(art.Cell, art.CellOutline, art.CellBack, items, badges),
+            _TransformStartPosition = cells,
+            _MaxColumn = I.MaxColumn,
+            _MaxRow = I.MaxRow,
+            _WidthOffset = I.CellWidth,
+            _HeightOffset = I.CellHeight,
+            _DistanceOffset = I.CellGap,
+            _TextBaseActive = counterText,
+            transform_delete_house = bin,
+            transform_earth = earth,
+            Width_Earth = I.EarthWidth,
+            Height_Earth = I.EarthHeight,
+            _ItemSortingLayer = I.ItemLayer,
+            _DragSortingLayer = I.DragLayer,
+        });
+    }
+
+    // A cell's point is the middle of its lower edge: pictures stand on it, as the touch area does.
+    private static ObjectTemplate CellTemplate(ImageData tile, ImageData outline, ImageData back, ItemNodeImage items, ItemNodeImage badges) =>
+        new("Cell", o =>
+        {
+            float middle = I.CellHeight * 0.5f;
+            Picture(o, "Tile", tile, I.TileSize, new Vector2(0f, middle), I.CellLayer, 0);
+            var iconItem = Picture(o, "IconItem", null, I.ItemSize, new Vector2(0f, middle), I.CellOverlayLayer, I.IconItemOrder);
+            var iconBack = Picture(o, "IconBack", back, I.BackIconSize, I.BackIconOffset, I.CellOverlayLayer, I.IconBackOrder);
+            var select = Picture(o, "Outline", outline, I.TileSize, new Vector2(0f, middle), I.CellOverlayLayer, I.OutlineOrder);
+            var level = Picture(o, "Level", null, I.BadgeSize, I.BadgeOffset, I.CellOverlayLayer, I.BadgeOrder);
+            iconItem.SceneObject.SetActive(false);
+            select.SceneObject.SetActive(false);
+            o.AddComponent(new NodeGridComponent
+            {
+                _ItemNodeImage = items,
+                _NumberIcon = badges,
+                sprite_renderer_icon_item = iconItem,
+                _TransformIconBack = iconBack.SceneObject,
+                _TransformOutlineSelect = select.SceneObject,
+                sprite_renderer_level = level,
+            });
+        });
+
+    private static ObjectTemplate ItemTemplate(ItemNodeImage items) =>
+        new("Item", o =>
+        {
+            var picture = Picture(o, "Picture", null, I.ItemSize, new Vector2(0f, I.CellHeight * 0.5f), I.ItemLayer, 0);
+            o.AddComponent(new BasePlaneComponent { _PoolId = PoolId.BaseItemGrid, _ItemNodeImage = items, sprite_renderer = picture });
+        });
+
+    private static ObjectTemplate TrackCopyTemplate(ItemNodeImage items, ITrack? track) =>
+        new("TrackCopy", o =>
+        {
+            var picture = Picture(o, "Picture", null, I.ItemSize, Vector2.Zero, I.TrackLayer, 0);
+            o.AddComponent(new BasePlaneMoving(track) { _ItemNodeImage = items, sprite_renderer = picture });
+        });
+
+    private static SpriteRenderer Picture(SceneObject parent, string name, ImageData? sprite, Vector2 size, Vector2 offset, int layer, int order)
+    {
+        var child = parent.CreateChild(name);
+        child.Transform.LocalPosition = new Vector3(offset, 0f);
+        return child.AddComponent(new SpriteRenderer { Sprite = sprite, Size = size, SortingLayer = layer, OrderInLayer = order });
     }
 }

@@ -4,7 +4,7 @@ using LapMerge.Game.Core.Ids;
 
 namespace LapMerge.Game.Scenes;
 
-/// <summary>Editor values of the game scene: for now a soft sky gradient with a few glows behind everything.</summary>
+/// <summary>Editor values of the game scene: the sky behind everything, and the board with its cells, bin and track area (world units, y up).</summary>
 public static class InitSceneLayout
 {
     public const string BackgroundObject = "Background";
@@ -26,4 +26,70 @@ public static class InitSceneLayout
         (new Vector2(180f, 1150f), 820f, Color32.FromHex("#FFFFFF40")),
         (new Vector2(900f, 1700f), 700f, Color32.FromHex("#FFFFFF38")),
     ];
+
+    // ----- the board -----
+
+    public const string BoardObject = "Board";
+    public const string CellsObject = "Cells";
+    public const string DeleteHouseObject = "DeleteHouse";
+    public const string EarthObject = "Earth";
+    public const string TrackCounterObject = "TrackCounter";
+
+    /// <summary>Paint order of the world, back to front; the interface draws over all of it.</summary>
+    public const int CellLayer = 10;
+    public const int CellOverlayLayer = 11;
+    public const int ItemLayer = 20;
+    public const int TrackLayer = 30;
+    public const int DragLayer = 40;
+    public const int EffectLayer = 50;
+
+    /// <summary>Inside the overlay layer: faint icon, back icon, outline, badge.</summary>
+    public const int IconItemOrder = 0;
+    public const int IconBackOrder = 1;
+    public const int OutlineOrder = 2;
+    public const int BadgeOrder = 3;
+
+    /// <summary>Grid capacity: 5 columns by 6 rows holds the largest board of the level table.</summary>
+    public const int MaxColumn = 5;
+    public const int MaxRow = 6;
+
+    public const float CellWidth = 1.72f;
+    public const float CellHeight = 1.72f;
+    public const float CellGap = 0.12f;
+
+    /// <summary>The grid is centred here; a cell is drawn from its centre point upward, as its touch area runs.</summary>
+    public static readonly Vector3 BoardCentre = new(0f, -4.45f, 0f);
+
+    /// <summary>Size of the tile picture inside a cell (a little larger than the cell: its soft shadow spills over the gap).</summary>
+    public static readonly Vector2 TileSize = new(1.84f, 1.84f);
+
+    public static readonly Vector2 ItemSize = new(1.6f, 1.6f);
+
+    public static readonly Vector2 BackIconSize = new(0.62f, 0.62f);
+
+    /// <summary>The back icon sits in the cell's lower right corner, clear of the faint item.</summary>
+    public static readonly Vector2 BackIconOffset = new(0.5f, 0.42f);
+
+    public static readonly Vector2 BadgeSize = new(0.56f, 0.56f);
+
+    /// <summary>The badge sits in the cell's upper left corner, where the vehicles leave room.</summary>
+    public static readonly Vector2 BadgeOffset = new(-0.56f, 1.3f);
+
+    public static readonly Vector3 DeleteHousePosition = new(4.15f, 2.55f, 0f);
+    public static readonly Vector2 DeleteHouseSize = new(1.3f, 1.3f);
+
+    /// <summary>The middle of the track, where an item dropped within the area goes on the track.</summary>
+    public static readonly Vector3 EarthPosition = new(0f, 5.2f, 0f);
+    public const float EarthWidth = 6.4f;
+    public const float EarthHeight = 4.6f;
+
+    public static readonly Vector3 TrackCounterPosition = new(-4.15f, 2.55f, 0f);
+    public const float TrackCounterFontSize = 0.5f;
+    public const float TrackCounterOutline = 0.06f;
+    public static readonly Color32 TrackCounterColor = Color32.White;
+    public static readonly Color32 TrackCounterOutlineColor = Color32.FromHex("#2B3A8C");
+
+    /// <summary>Objects made in advance for each board pool; all may grow.</summary>
+    public const int ItemPoolSize = 30;
+    public const int TrackPoolSize = 12;
 }
