@@ -12,7 +12,7 @@ internal static class BoardPainter
     private static readonly ArtColor[] BadgeTiers = [ArtColor.Hex(0xFF8A1F), ArtColor.Hex(0x1E9BFF), ArtColor.Hex(0xB247FF)];
 
     /// <summary>A glowing ring that fits the cell tile (the same 160-unit square as the cell).</summary>
-    public static void Outline(Canvas c)
+    public static void Outline(PixelCanvas c)
     {
         var tile = new RoundRect(10, 8, 140, 140, 30);
         ArtColor glow = ArtColor.Hex(0xFFF59D);
@@ -24,7 +24,7 @@ internal static class BoardPainter
     }
 
     /// <summary>A round blue button with a U-turn arrow: the item is out on the track, tap to call it back.</summary>
-    public static void Back(Canvas c)
+    public static void Back(PixelCanvas c)
     {
         var disc = new Circle(64, 64, 50);
         ArtColor blue = ArtColor.Hex(0x2E9BFF);
@@ -42,7 +42,7 @@ internal static class BoardPainter
     }
 
     /// <summary>A round badge with the level in chunky digits.</summary>
-    public static void Badge(Canvas c, int level)
+    public static void Badge(PixelCanvas c, int level)
     {
         ArtColor body = BadgeTiers[Math.Clamp((level - 1) / 10, 0, BadgeTiers.Length - 1)];
         var disc = new Circle(48, 48, 38);
@@ -56,7 +56,7 @@ internal static class BoardPainter
     }
 
     /// <summary>A red bin with a lid and ribs: drop an item here to throw it away.</summary>
-    public static void Bin(Canvas c)
+    public static void Bin(PixelCanvas c)
     {
         ArtColor red = ArtColor.Hex(0xFF5252);
         ArtColor ink = Ink(red);

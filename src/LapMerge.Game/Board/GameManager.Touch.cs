@@ -32,7 +32,7 @@ public sealed partial class GameManager
     /// <summary>Chance that a finished merge plays the item's chatter.</summary>
     public const double TalkChance = 0.4;
 
-    private readonly List<WorldDrawable> _dragDrawables = [];
+    private readonly List<SpriteRenderer> _dragDrawables = [];
 
     protected override void Update()
     {
@@ -424,7 +424,7 @@ public sealed partial class GameManager
         _dragDrawables.Clear();
         node.SceneObject.GetComponentsInChildren(_dragDrawables, includeInactive: true);
         foreach (var drawable in _dragDrawables)
-            drawable.SortingLayer = dragging ? _DragSortingLayer : _ItemSortingLayer;
+            drawable.OrderInLayer = dragging ? _DragOrder : _ItemOrder;
         _dragDrawables.Clear();
     }
 }

@@ -69,10 +69,10 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Where merge stars fly: the main screen's level text. Without it the experience is paid at once.</summary>
     public Transform? _PositionHubExp { get; init; }
 
-    /// <summary>Sorting layer of items at rest, and of the one being dragged (above the track).</summary>
-    public int _ItemSortingLayer { get; init; }
+    /// <summary>Paint order of items at rest, and of the one being dragged (above the track copies).</summary>
+    public int _ItemOrder { get; init; }
 
-    public int _DragSortingLayer { get; init; }
+    public int _DragOrder { get; init; }
 
     // ----- runtime state -----
 

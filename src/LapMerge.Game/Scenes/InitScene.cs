@@ -68,7 +68,7 @@ public static class InitScene
 
         var house = root.CreateChild(I.DeleteHouseObject);
         house.Transform.Position = I.DeleteHousePosition;
-        var bin = house.AddComponent(new SpriteRenderer { Sprite = art.DeleteBin, Size = I.DeleteHouseSize, SortingLayer = I.CellOverlayLayer });
+        var bin = house.AddComponent(new SpriteRenderer { Sprite = art.DeleteBin, Size = I.DeleteHouseSize, SortingLayer = I.BoardLayer, OrderInLayer = I.OutlineOrder });
 
         var earth = root.CreateChild(I.EarthObject);
         earth.Transform.Position = I.EarthPosition;
@@ -81,7 +81,8 @@ public static class InitScene
             Color = I.TrackCounterColor,
             OutlineWidth = I.TrackCounterOutline,
             OutlineColor = I.TrackCounterOutlineColor,
-            SortingLayer = I.CellOverlayLayer,
+            SortingLayer = I.BoardLayer,
+            OrderInLayer = I.OutlineOrder,
         });
 
         return root.AddComponent(new GameManager(content.Tables.ItemNodeGroupData, content.Tables.LevelData)
@@ -98,8 +99,8 @@ public static class InitScene
             transform_earth = earth,
             Width_Earth = I.EarthWidth,
             Height_Earth = I.EarthHeight,
-            _ItemSortingLayer = I.ItemLayer,
-            _DragSortingLayer = I.DragLayer,
+            _ItemOrder = I.ItemOrder,
+            _DragOrder = I.DragOrder,
         });
     }
 
@@ -108,11 +109,11 @@ public static class InitScene
         new("Cell", o =>
         {
             float middle = I.CellHeight * 0.5f;
-            Picture(o, "Tile", tile, I.TileSize, new Vector2(0f, middle), I.CellLayer, 0);
-            var iconItem = Picture(o, "IconItem", null, I.ItemSize, new Vector2(0f, middle), I.CellOverlayLayer, I.IconItemOrder);
-            var iconBack = Picture(o, "IconBack", back, I.BackIconSize, I.BackIconOffset, I.CellOverlayLayer, I.IconBackOrder);
-            var select = Picture(o, "Outline", outline, I.TileSize, new Vector2(0f, middle), I.CellOverlayLayer, I.OutlineOrder);
-            var level = Picture(o, "Level", null, I.BadgeSize, I.BadgeOffset, I.CellOverlayLayer, I.BadgeOrder);
+            Picture(o, "Tile", tile, I.TileSize, new Vector2(0f, middle), I.CellOrder);
+            var iconItem = Picture(o, "IconItem", null, I.ItemSize, new Vector2(0f, middle), I.IconItemOrder);
+            var iconBack = Picture(o, "IconBack", back, I.BackIconSize, I.BackIconOffset, I.IconBackOrder);
+            var select = Picture(o, "Outline", outline, I.TileSize, new Vector2(0f, middle), I.OutlineOrder);
+            var level = Picture(o, "Level", null, I.BadgeSize, I.BadgeOffset, I.BadgeOrder);
             iconItem.SceneObject.SetActive(false);
             select.SceneObject.SetActive(false);
             o.AddComponent(new NodeGridComponent
@@ -129,21 +130,21 @@ public static class InitScene
     private static ObjectTemplate ItemTemplate(ItemNodeImage items) =>
         new("Item", o =>
         {
-            var picture = Picture(o, "Picture", null, I.ItemSize, new Vector2(0f, I.CellHeight * 0.5f), I.ItemLayer, 0);
+            var picture = Picture(o, "Picture", null, I.ItemSize, new Vector2(0f, I.CellHeight * 0.5f), I.ItemOrder);
             o.AddComponent(new BasePlaneComponent { _PoolId = PoolId.BaseItemGrid, _ItemNodeImage = items, sprite_renderer = picture });
         });
 
     private static ObjectTemplate TrackCopyTemplate(ItemNodeImage items, ITrack? track) =>
         new("TrackCopy", o =>
         {
-            var picture = Picture(o, "Picture", null, I.ItemSize, Vector2.Zero, I.TrackLayer, 0);
+            var picture = Picture(o, "Picture", null, I.ItemSize, Vector2.Zero, I.TrackCopyOrder);
             o.AddComponent(new BasePlaneMoving(track) { _ItemNodeImage = items, sprite_renderer = picture });
         });
 
-    private static SpriteRenderer Picture(SceneObject parent, string name, ImageData? sprite, Vector2 size, Vector2 offset, int layer, int order)
+    private static SpriteRenderer Picture(SceneObject parent, string name, ImageData? sprite, Vector2 size, Vector2 offset, int order)
     {
         var child = parent.CreateChild(name);
         child.Transform.LocalPosition = new Vector3(offset, 0f);
-        return child.AddComponent(new SpriteRenderer { Sprite = sprite, Size = size, SortingLayer = layer, OrderInLayer = order });
+        return child.AddComponent(new SpriteRenderer { Sprite = sprite, Size = size, SortingLayer = I.BoardLayer, OrderInLayer = order });
     }
 }

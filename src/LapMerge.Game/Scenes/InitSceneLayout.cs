@@ -35,19 +35,17 @@ public static class InitSceneLayout
     public const string EarthObject = "Earth";
     public const string TrackCounterObject = "TrackCounter";
 
-    /// <summary>Paint order of the world, back to front; the interface draws over all of it.</summary>
-    public const int CellLayer = 10;
-    public const int CellOverlayLayer = 11;
-    public const int ItemLayer = 20;
-    public const int TrackLayer = 30;
-    public const int DragLayer = 40;
-    public const int EffectLayer = 50;
-
-    /// <summary>Inside the overlay layer: faint icon, back icon, outline, badge.</summary>
-    public const int IconItemOrder = 0;
-    public const int IconBackOrder = 1;
-    public const int OutlineOrder = 2;
-    public const int BadgeOrder = 3;
+    /// <summary>The board's layer; inside it, back to front: cells, their overlays, items and boxes, track copies, the dragged item, effects.</summary>
+    public const SortingLayer BoardLayer = SortingLayer.Board;
+    public const int CellOrder = 0;
+    public const int IconItemOrder = 10;
+    public const int IconBackOrder = 11;
+    public const int OutlineOrder = 12;
+    public const int BadgeOrder = 13;
+    public const int ItemOrder = 20;
+    public const int TrackCopyOrder = 30;
+    public const int DragOrder = 40;
+    public const int EffectOrder = 50;
 
     /// <summary>Grid capacity: 5 columns by 6 rows holds the largest board of the level table.</summary>
     public const int MaxColumn = 5;
