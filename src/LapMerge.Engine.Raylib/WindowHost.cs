@@ -24,10 +24,12 @@ public sealed class WindowHost : IDisposable
     private static readonly Color NoticePaper = new(255, 248, 235, 255);
     private static readonly Color NoticeAccent = new(255, 153, 51, 255);
     private static readonly Color NoticeInk = new(60, 52, 64, 255);
+    private static readonly Color NoticeAccentInk = new(226, 96, 20, 255);
     private const int NoticeHeight = 300;
     private const int NoticeBand = 24;
     private const int NoticeMargin = 28;
-    private const int NoticeFontSize = 26;
+    private const int NoticeFontSize = 24;
+    private const int NoticeTitleSize = 34;
     private const float NoticeSpacing = 1f;
     private const float NoticeLineHeight = 1.35f;
     private const int NoticeFrameRate = 30;
@@ -177,11 +179,11 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Shows <paramref name="message"/> alone in a small window until it is closed, the frame count
+    /// Shows <paramref name="title"/> over <paramref name="message"/> alone in a small window until it is closed, the frame count
     /// of <paramref name="options"/> is reached or <paramref name="stop"/> is cancelled. For faults
     /// found before the game can start; <paramref name="fontPath"/> is used when it can be read.
     /// </summary>
-    public static void ShowNotice(WindowOptions options, string message, string? fontPath, CancellationToken stop = default)
+    public static void ShowNotice(WindowOptions options, string title, string message, string? fontPath, CancellationToken stop = default)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.VSyncHint);
@@ -192,7 +194,7 @@ public sealed class WindowHost : IDisposable
         {
             SetTargetFPS(NoticeFrameRate);
             bool ownFont = fontPath is not null && File.Exists(fontPath);
-            var font = ownFont ? LoadFontEx(fontPath!, NoticeFontSize, null, 0) : GetFontDefault();
+            var font = ownFont ? LoadFontEx(fontPath!, NoticeTitleSize, null, 0) : GetFontDefault();
             try
             {
                 SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -206,6 +208,8 @@ public sealed class WindowHost : IDisposable
                     ClearBackground(NoticePaper);
                     DrawRectangle(0, 0, GetScreenWidth(), NoticeBand, NoticeAccent);
                     float y = NoticeBand + NoticeMargin;
+                    DrawTextEx(font, title, new Vector2(NoticeMargin, y), NoticeTitleSize, NoticeSpacing, NoticeAccentInk);
+                    y += NoticeTitleSize * NoticeLineHeight + NoticeMargin / 2;
                     foreach (string line in lines)
                     {
                         DrawTextEx(font, line, new Vector2(NoticeMargin, y), NoticeFontSize, NoticeSpacing, NoticeInk);

@@ -34,10 +34,11 @@ public static class Program
         using var session = GameSession.Open(options, out string folder);
         if (session is null)
         {
+            const string title = "Already running";
             string message = $"LapMerge is already running with the save in {folder}. Close that copy first; this one has changed nothing.";
             Log.Error(message);
             if (!options.Headless)
-                WindowRunner.ShowNotice(options, message);
+                WindowRunner.ShowNotice(options, title, message);
             return ExitCodes.AlreadyRunning;
         }
         try

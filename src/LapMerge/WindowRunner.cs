@@ -61,12 +61,13 @@ public static class WindowRunner
     }
 
     /// <summary>A fault found before the game could start, shown where a player who double-clicked the game will see it.</summary>
-    public static void ShowNotice(LaunchOptions options, string message)
+    public static void ShowNotice(LaunchOptions options, string title, string message)
     {
         try
         {
             WindowHost.ShowNotice(
                 new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath },
+                title,
                 message,
                 Path.Combine(AssetFolder.PathOf("fonts"), GameFonts.BoldFile));
         }

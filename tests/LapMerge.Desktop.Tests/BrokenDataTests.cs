@@ -13,7 +13,7 @@ public sealed class BrokenDataTests : IDisposable
     public void A_headless_start_with_a_broken_table_exits_non_zero_naming_file_row_and_field()
     {
         string app = Path.Combine(_folder, "app");
-        CopyFolder(AppContext.BaseDirectory, app);
+        AppCopy.Make(app);
         string items = Path.Combine(app, "assets", "data", "items.json");
         string text = File.ReadAllText(items);
         int at = text.IndexOf("\"PerCircleTime\"", StringComparison.Ordinal);
@@ -31,18 +31,5 @@ public sealed class BrokenDataTests : IDisposable
 
         Assert.NotEqual(0, process.ExitCode);
         Assert.Contains("items.json row 1: field 'PerCircleTime'", output);
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (string dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            if (file.Contains($"{Path.DirectorySeparatorChar}screenshots{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
-                continue;
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-        }
     }
 }

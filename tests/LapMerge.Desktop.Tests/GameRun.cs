@@ -33,6 +33,10 @@ public sealed class GameRun : IDisposable
     public RunningGame Launch(VirtualScreen? screen, params string[] args) =>
         RunningGame.Start(Folder, screen?.Display, [.. args, "--data-dir", DataFolder]);
 
+    /// <summary>Runs another copy of the program (see <see cref="AppCopy"/>) on the screen, with <c>--data-dir</c>.</summary>
+    public GameRun StartCopy(string executable, VirtualScreen screen, params string[] args) =>
+        Finish(RunningGame.Start(Folder, screen.Display, [.. args, "--data-dir", DataFolder], executable: executable));
+
     private GameRun Finish(RunningGame game)
     {
         using (game)

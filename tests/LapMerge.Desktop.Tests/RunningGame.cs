@@ -35,7 +35,7 @@ public sealed class RunningGame : IDisposable
     }
 
     /// <summary>Starts <c>dotnet LapMerge.dll</c> with <paramref name="args"/>; without <paramref name="display"/> there is no screen at all.</summary>
-    public static RunningGame Start(string workingFolder, string? display, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    public static RunningGame Start(string workingFolder, string? display, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, string? executable = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -44,7 +44,7 @@ public sealed class RunningGame : IDisposable
             UseShellExecute = false,
             WorkingDirectory = workingFolder,
         };
-        info.ArgumentList.Add(GameRun.Executable);
+        info.ArgumentList.Add(executable ?? GameRun.Executable);
         foreach (string a in args)
             info.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())

@@ -86,6 +86,41 @@ public sealed class WindowTests(VirtualScreen screen)
         Assert.True(ink > 300, "the rate dialog shows no text");
     }
 
+    [DesktopFact]
+    public void A_second_copy_shows_in_its_window_that_the_game_is_already_running()
+    {
+        using var run = new GameRun();
+        using var first = run.Launch(null, "--headless", "--frames", "100000000");
+        Assert.True(first.WaitForOutput("save:"), first.Output);
+        string shot = Path.Combine(run.Folder, "notice.png");
+
+        run.Start(screen, "--frames", "5", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 3, $"exit code {run.ExitCode}:\n{run.Output}");
+        Assert.Contains("already running", run.Output);
+        var notice = Picture.Load(shot);
+        int ink = 0;
+        for (int y = 0; y < notice.Height; y++)
+            for (int x = 0; x < notice.Width; x++)
+                ink += IsInk(notice[x, y]) ? 1 : 0;
+        Assert.True(ink > 500, $"the notice shows no text ({ink} ink pixels)");
+        first.Signal(RunningGame.SigTerm);
+        Assert.Equal(0, first.WaitForExit());
+    }
+
+    [DesktopFact]
+    public void Missing_fonts_stop_the_game_naming_the_file()
+    {
+        using var run = new GameRun();
+        string app = AppCopy.Make(Path.Combine(run.Folder, "app"));
+        File.Delete(Path.Combine(run.Folder, "app", "assets", "fonts", "NotoSans-Bold.ttf"));
+
+        run.StartCopy(app, screen, "--frames", "5");
+
+        Assert.True(run.ExitCode == 6, $"exit code {run.ExitCode}:\n{run.Output}");
+        Assert.Contains("NotoSans-Bold.ttf", run.Output);
+    }
+
     // Text is dark grey on the white cards.
     private static bool IsInk(Color32 c) => c.R < 150 && c.G < 150 && c.B < 170;
 
