@@ -35,42 +35,32 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock? TryAcquire(string folder)
     {
         string path = Path.Combine(folder, FileName);
+        string problem;
         try
         {
             return new DataFolderLock(Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite), null);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            // A read-only folder or file: a lock taken through a read handle still keeps copies apart.
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
             return null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null, e.Message);
+            // A read-only folder, file or disk: a lock taken through a read handle still keeps copies apart.
+            problem = e.Message;
         }
 
         try
         {
             return new DataFolderLock(Open(path, FileMode.Open, FileAccess.Read), null);
         }
-        catch (FileNotFoundException)
-        {
-            return new DataFolderLock(null, $"cannot create {path}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            return new DataFolderLock(null, e.Message);
-        }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
             return null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null, e.Message);
+            return new DataFolderLock(null, problem);
         }
     }
 

@@ -19,9 +19,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const int BusyTimeoutSeconds = 2;
     private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
+    private const int SqliteCannotOpen = 14;
     private const int SqliteNotADatabase = 26;
     private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
-    private static readonly string[] s_expectedColumns = ["key", "kind", "value"];
+
+    // What the writes rely on: a text key that is unique (the upsert), an integer kind (read back
+    // as a number) and an untyped value (so a text that looks like a number stays a text).
+    private static readonly Column[] s_expectedShape =
+    [
+        Column.Of("key", "TEXT", notNull: true, key: true),
+        Column.Of("kind", "INTEGER", notNull: true, key: false),
+        Column.Of("value", "", notNull: false, key: false),
+    ];
 
     private readonly Dictionary<string, PreferenceValue> _values;
 
@@ -72,9 +81,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
 
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        // Only companions that were there before belong to the save; ones this open makes are its own.
+        var foundCompanions = s_companionSuffixes.Where(suffix => File.Exists(fullPath + suffix)).ToList();
+        bool readWhole = false;
         try
         {
-            return new SqlitePreferenceStore(fullPath, Connect(fullPath, values), values);
+            return new SqlitePreferenceStore(fullPath, Connect(fullPath, values, ref readWhole), values);
         }
         catch (Exception e) when (IsDamage(e))
         {
@@ -83,7 +95,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             string movedTo;
             try
             {
-                movedTo = MoveAside(fullPath, (clock ?? Services.Clock).UtcNow);
+                movedTo = MoveAside(fullPath, foundCompanions, (clock ?? Services.Clock).UtcNow);
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
@@ -92,13 +104,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Log.Error($"Preferences file {fullPath} is damaged ({reason}); moved it to {movedTo} and started with fresh preferences.");
             try
             {
-                return new SqlitePreferenceStore(fullPath, Connect(fullPath, values), values);
+                readWhole = false;
+                return new SqlitePreferenceStore(fullPath, Connect(fullPath, values, ref readWhole), values);
             }
             catch (Exception retry) when (IsStorageFailure(retry))
             {
                 values.Clear();
                 return MemoryOnly($"Cannot create a fresh preferences file {fullPath}: {retry.Message}");
             }
+        }
+        catch (Exception e) when (IsStorageFailure(e) && readWhole)
+        {
+            // Readable but not writable (a read-only folder or disk, another program's lock): the
+            // player keeps their progress for this session, and the file stays exactly as it is.
+            return MemoryOnly(
+                $"Preferences file {fullPath} can be read but not written ({e.Message}); the saved progress is loaded",
+                values);
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -251,7 +272,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (!_commitFailing)
             Log.Warning($"Preferences file {FilePath} has gone; writing a new one with every current value.");
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath!) ?? ".");
-        Attach(Connect(FilePath!, into: null));
+        bool unused = false;
+        Attach(Connect(FilePath!, into: null, ref unused));
         // The new file holds nothing yet, so everything in memory is pending.
         _clearPending = false;
         _pending.Clear();
@@ -289,8 +311,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return command;
     }
 
-    /// <summary>Opens the file, checks it is ours and whole, and reads every row into <paramref name="into"/>.</summary>
-    private static SqliteConnection Connect(string path, Dictionary<string, PreferenceValue>? into)
+    /// <summary>
+    /// Opens the file, checks it is ours and whole, and reads every row into <paramref name="into"/>;
+    /// <paramref name="readWhole"/> turns true once every row is in, even when opening for writing then fails.
+    /// </summary>
+    private static SqliteConnection Connect(string path, Dictionary<string, PreferenceValue>? into, ref bool readWhole)
     {
         bool verified = false;
         if (File.Exists(path) && new FileInfo(path).Length > 0)
@@ -302,11 +327,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 using var reader = OpenConnection(path, SqliteOpenMode.ReadOnly);
                 Verify(reader, into);
                 verified = true;
+                readWhole = true;
             }
             catch (SqliteException e) when (e.SqliteErrorCode == SqliteReadOnly)
             {
                 // A journal left by a crash needs a writer to roll it back; the check is made there.
                 into?.Clear();
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode == SqliteCannotOpen && into is not null)
+            {
+                // A write-ahead file in a folder that cannot be written has no shared-memory file to
+                // read through; read it as it stands, so the player keeps the progress it holds.
+                into.Clear();
+                using (var snapshot = OpenConnection(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly))
+                    Verify(snapshot, into);
+                readWhole = true;
             }
         }
 
@@ -314,7 +349,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             if (!verified)
+            {
                 Verify(connection, into);
+                readWhole = true;
+            }
             Execute(connection, $"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
             string mode = Convert.ToString(Scalar(connection, "PRAGMA journal_mode=WAL"), CultureInfo.InvariantCulture) ?? "";
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -360,17 +398,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (!string.Equals(check, "ok", StringComparison.OrdinalIgnoreCase))
             throw new DamagedFileException($"integrity check failed: {check}");
 
-        var columns = new List<string>();
+        var columns = new List<Column>();
         using (var info = connection.CreateCommand())
         {
             info.CommandText = $"PRAGMA table_info({TableName})";
             using var reader = info.ExecuteReader();
             while (reader.Read())
-                columns.Add(reader.GetString(1));
+                columns.Add(Column.Of(reader.GetString(1), reader.GetString(2), reader.GetInt64(3) != 0, reader.GetInt64(5) != 0));
         }
         if (columns.Count == 0)
+        {
+            // A file of someone else's tables is not a save of ours: adding our table would change it.
+            if (Convert.ToInt64(Scalar(connection, "SELECT COUNT(*) FROM sqlite_master WHERE name NOT LIKE 'sqlite_%'"), CultureInfo.InvariantCulture) > 0)
+                throw new DamagedFileException($"it holds other tables and no {TableName} table");
             return;
-        if (!columns.SequenceEqual(s_expectedColumns, StringComparer.OrdinalIgnoreCase))
+        }
+        if (!columns.SequenceEqual(s_expectedShape))
             throw new DamagedFileException($"unexpected table layout ({string.Join(", ", columns)})");
         if (into is not null)
             ReadRows(connection, into);
@@ -409,7 +452,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     /// <summary>Renames the file and its companions to a stamped name beside it; returns the new name.</summary>
-    private static string MoveAside(string path, DateTime utcNow)
+    private static string MoveAside(string path, IReadOnlyList<string> foundCompanions, DateTime utcNow)
     {
         string stamp = utcNow.ToString(DamagedStampFormat, CultureInfo.InvariantCulture);
         string target = path + DamagedInfix + stamp;
@@ -417,11 +460,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             target = path + DamagedInfix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
 
         File.Move(path, target);
-        // A journal left beside a fresh file would be replayed into it, so the companions go along.
+        // A journal left beside a fresh file would be replayed into it, so the companions go along;
+        // ones the failed open made itself hold nothing of the player's and are removed.
         foreach (string suffix in s_companionSuffixes)
         {
-            if (File.Exists(path + suffix))
+            if (!File.Exists(path + suffix))
+                continue;
+            if (foundCompanions.Contains(suffix))
                 File.Move(path + suffix, target + suffix);
+            else
+                File.Delete(path + suffix);
         }
         return target;
     }
@@ -438,10 +486,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return false;
     }
 
-    private static SqlitePreferenceStore MemoryOnly(string message)
+    private static SqlitePreferenceStore MemoryOnly(string message, Dictionary<string, PreferenceValue>? values = null)
     {
-        Log.Error($"{message}. Preferences are kept in memory only and will not be saved this session.");
-        return new SqlitePreferenceStore(null, null, new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
+        Log.Error($"{message}. Progress will not be saved this session: preferences are kept in memory only.");
+        return new SqlitePreferenceStore(null, null, values ?? new Dictionary<string, PreferenceValue>(StringComparer.Ordinal));
     }
 
     private static bool IsDamage(Exception e) =>
@@ -464,4 +512,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     private sealed class DamagedFileException(string message) : Exception(message);
+
+    /// <summary>One column of the table as SQLite reports it; names and types keep the case they were written in.</summary>
+    private readonly record struct Column(string Name, string Type, bool NotNull, bool Key)
+    {
+        public static Column Of(string name, string type, bool notNull, bool key) =>
+            new(name.ToLowerInvariant(), type.ToUpperInvariant(), notNull, key);
+
+        public override string ToString() =>
+            $"{Name} {(Type.Length == 0 ? "untyped" : Type)}{(NotNull ? " not null" : "")}{(Key ? " key" : "")}";
+    }
 }

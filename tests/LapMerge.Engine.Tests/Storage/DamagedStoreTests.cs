@@ -1,5 +1,6 @@
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
+using Microsoft.Data.Sqlite;
 
 namespace LapMerge.Engine.Tests.Storage;
 
@@ -14,6 +15,9 @@ public sealed class DamagedStoreTests
         Truncated,
         ZeroedPages,
         OtherTableLayout,
+        NoPrimaryKey,
+        OtherColumnTypes,
+        OnlyOtherTables,
     }
 
     private static void Spoil(string path, Damage damage)
@@ -47,6 +51,19 @@ public sealed class DamagedStoreTests
             case Damage.OtherTableLayout:
                 SqlitePreferenceStoreTests.ExecuteRaw(path, "CREATE TABLE preferences (name TEXT, data BLOB)");
                 break;
+            // The right names, the wrong shape: without the key every commit fails; with a typed
+            // value column a text that looks like a number comes back as a number and is ignored.
+            case Damage.NoPrimaryKey:
+                SqlitePreferenceStoreTests.ExecuteRaw(path, "CREATE TABLE preferences (key TEXT, kind INTEGER, value)");
+                SqlitePreferenceStoreTests.ExecuteRaw(path, "INSERT INTO preferences VALUES ('key1', 0, 5)");
+                break;
+            case Damage.OtherColumnTypes:
+                SqlitePreferenceStoreTests.ExecuteRaw(path, "CREATE TABLE preferences (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, value INTEGER)");
+                SqlitePreferenceStoreTests.ExecuteRaw(path, "INSERT INTO preferences VALUES ('key1', '2', '12')");
+                break;
+            case Damage.OnlyOtherTables:
+                SqlitePreferenceStoreTests.ExecuteRaw(path, "CREATE TABLE scores (name TEXT, points INTEGER)");
+                break;
         }
     }
 
@@ -55,6 +72,9 @@ public sealed class DamagedStoreTests
     [InlineData(Damage.Truncated)]
     [InlineData(Damage.ZeroedPages)]
     [InlineData(Damage.OtherTableLayout)]
+    [InlineData(Damage.NoPrimaryKey)]
+    [InlineData(Damage.OtherColumnTypes)]
+    [InlineData(Damage.OnlyOtherTables)]
     public void DamagedFileIsMovedAsideWholeAndTheGameStartsFresh(Damage damage)
     {
         using var folder = new TempFolder();
@@ -100,6 +120,61 @@ public sealed class DamagedStoreTests
         Assert.StartsWith("not a database", File.ReadAllText(moved), StringComparison.Ordinal);
         Assert.Equal("wal bytes", File.ReadAllText(moved + "-wal"));
         Assert.Contains(moved, Assert.Single(log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void CompanionsTheFailedOpenMadeItselfAreNotPassedOffAsTheSaves()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        string path = folder.File("prefs.db");
+        Spoil(path, Damage.ZeroedPages);
+        // A write-ahead file left with its companions gone: opening it makes fresh ones.
+        Assert.Empty(Directory.GetFiles(folder.Path, "prefs.db-*"));
+
+        using (SqlitePreferenceStore.Open(path, s_clock))
+        {
+        }
+
+        string moved = path + ".damaged-" + Stamp;
+        Assert.True(File.Exists(moved));
+        Assert.False(File.Exists(moved + "-wal"));
+        Assert.False(File.Exists(moved + "-shm"));
+    }
+
+    [Fact]
+    public void ASaveThatCanBeReadButNotWrittenKeepsItsValuesForTheSession()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        string path = folder.File("prefs.db");
+        SqlitePreferenceStoreTests.ExecuteRaw(path, "CREATE TABLE preferences (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+        SqlitePreferenceStoreTests.ExecuteRaw(path, "INSERT INTO preferences VALUES ('coins', 0, 42)");
+        byte[] before = File.ReadAllBytes(path);
+        // Another program in the middle of a write: readers may read, nobody else may write.
+        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        other.Open();
+        using (var begin = other.CreateCommand())
+        {
+            begin.CommandText = "BEGIN IMMEDIATE";
+            begin.ExecuteNonQuery();
+        }
+
+        using (var store = SqlitePreferenceStore.Open(path, s_clock))
+        {
+            Assert.False(store.IsOnDisk);
+            Assert.Equal(42, store.GetInt("coins"));
+            store.SetInt("coins", 43);
+            store.Commit();
+            Assert.Equal(43, store.GetInt("coins"));
+        }
+
+        string error = Assert.Single(log.Errors);
+        Assert.Contains(path, error, StringComparison.Ordinal);
+        Assert.Contains("will not be saved", error, StringComparison.Ordinal);
+        other.Close();
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*.damaged-*"));
     }
 
     [Fact]
