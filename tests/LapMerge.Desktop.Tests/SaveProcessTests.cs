@@ -16,14 +16,16 @@ public sealed class SaveProcessTests
         using var first = run.Launch(null, "--headless", "--frames", Forever);
         Assert.True(first.WaitForOutput("save:"), first.Output);
         string logPath = Path.Combine(run.DataFolder, "lapmerge.log");
-        string logBefore = File.ReadAllText(logPath);
 
         run.StartHeadless("--headless", "--frames", "3");
 
         Assert.Equal(3, run.ExitCode);
         Assert.Contains("already running", run.Output);
         Assert.Contains(run.DataFolder, run.Output);
-        Assert.Equal(logBefore, File.ReadAllText(logPath));
+        // The first copy goes on logging; the second one must not have written a line.
+        string log = File.ReadAllText(logPath);
+        Assert.DoesNotContain("already running", log);
+        Assert.Single(log.Split('\n'), line => line.Contains("save:", StringComparison.Ordinal));
         first.Signal(RunningGame.SigTerm);
         Assert.Equal(0, first.WaitForExit());
     }
