@@ -69,6 +69,11 @@ public sealed class World
 
     internal long NextCreationOrder() => ++_creationCounter;
 
+    /// <summary>Counts changes that can move a widget; the canvas lays out again when it moved on.</summary>
+    internal long LayoutVersion { get; private set; }
+
+    internal void TouchLayout() => LayoutVersion++;
+
     public void MakeCurrent() => t_current = this;
 
     // ---- creation ----------------------------------------------------------------------------
@@ -77,6 +82,7 @@ public sealed class World
     {
         var obj = new SceneObject(this, parent?.Scene ?? scene, name, parent);
         obj.AttachToParentAtCreation();
+        TouchLayout();
         if (_batchDepth > 0)
         {
             obj.AwaitsWake = true;
@@ -194,6 +200,7 @@ public sealed class World
 
     internal void OnComponentAdded(Component component)
     {
+        TouchLayout();
         var obj = component.SceneObject;
         if (!obj.ActiveInHierarchy || IsHeldBack(obj))
             return;
@@ -209,6 +216,7 @@ public sealed class World
 
     internal void OnHierarchyActiveChanged(SceneObject obj, bool active)
     {
+        TouchLayout();
         // Switching off is always heard: an object still held back has nothing enabled to switch off.
         if (!active)
             Sleep(obj);
@@ -218,6 +226,7 @@ public sealed class World
 
     internal void RefreshEnabledState(Component c)
     {
+        TouchLayout();
         if (!c.IsAlive || !c.Awoken)
             return;
         bool shouldBeEnabled = c.IsActiveAndEnabled;
@@ -255,6 +264,7 @@ public sealed class World
     {
         if (!obj.IsAlive)
             return;
+        TouchLayout();
         bool wasActive = obj.ActiveInHierarchy;
         // From here the subtree counts as switched off: what its last steps add never wakes.
         obj.IsTearingDown = true;
@@ -354,12 +364,13 @@ public sealed class World
         Scenes.Tick(Time.UnscaledDeltaTime);
     }
 
-    /// <summary>Refills <see cref="DrawList"/> from the paint order, bottom to top.</summary>
+    /// <summary>Lays out what moved this frame, then refills <see cref="DrawList"/> from the paint order, bottom to top.</summary>
     internal void BuildDrawList()
     {
         DrawList.Clear();
         try
         {
+            Canvas.UpdateLayout();
             PaintOrder.Draw(DrawList, new WorldView(Camera, TextMeasurer));
         }
         catch (Exception e)

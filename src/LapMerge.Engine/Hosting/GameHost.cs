@@ -55,11 +55,13 @@ public class GameHost
         World.BuildDrawList();
     }
 
+    // Input meets the layout the player saw, brought up to date for changes made between frames.
     // Widget layout and hit tests run game code too; a failure there costs this frame's routing, not the process.
     private void RouteInput()
     {
         try
         {
+            World.Canvas.UpdateLayout();
             World.Canvas.ProcessPointer();
         }
         catch (Exception e)

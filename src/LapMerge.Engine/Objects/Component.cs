@@ -47,6 +47,11 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>Just added to its object, before any step: engine components set up what they stand on.</summary>
+    internal virtual void Attached()
+    {
+    }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

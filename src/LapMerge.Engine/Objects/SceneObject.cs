@@ -76,6 +76,7 @@ public sealed class SceneObject
             return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        World.TouchLayout();
         if (wasActive != ActiveInHierarchy)
             World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }
@@ -87,6 +88,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        component.Attached();
         World.OnComponentAdded(component);
         return component;
     }
@@ -165,6 +167,7 @@ public sealed class SceneObject
         }
         if (keepWorldPosition)
             Transform.Position = world;
+        World.TouchLayout();
         if (wasActive != ActiveInHierarchy)
             World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
     }

@@ -21,31 +21,58 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (_localPosition == value)
+                return;
+            _localPosition = value;
+            Moved();
+        }
     }
 
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            if (_localRotation == value)
+                return;
+            _localRotation = value;
+            Moved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (_localScale == value)
+                return;
+            _localScale = value;
+            Moved();
+        }
     }
 
     public Vector3 Position
     {
         get => Parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
-        set => _localPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
     public float Rotation
     {
         get => (Parent?.Rotation ?? 0f) + _localRotation;
-        set => _localRotation = value - (Parent?.Rotation ?? 0f);
+        set => LocalRotation = value - (Parent?.Rotation ?? 0f);
+    }
+
+    /// <summary>Set once the interface's layout has placed this object: its moves ask for a new layout.</summary>
+    internal bool InLayout { get; set; }
+
+    private void Moved()
+    {
+        if (InLayout)
+            SceneObject.World.TouchLayout();
     }
 
     /// <summary>Scale of the whole chain of parents (component-wise product).</summary>

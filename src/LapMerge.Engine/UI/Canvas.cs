@@ -22,6 +22,8 @@ public sealed class Canvas
     private readonly World _world;
     private readonly List<CanvasRoot> _roots = [];
     private long _rootsVersion = -1;
+    private long _laidVersion = -1;
+    private long _laidOrderVersion = -1;
     private UiScrollView? _scroll;
     private Vector2 _pressStart;
     private Vector2 _lastPointer;
@@ -212,12 +214,9 @@ public sealed class Canvas
             return HitOutcome.None;
         if (obj.GetComponent<AlphaGroup>() is { TakesPresses: false })
             return HitOutcome.None;
-        Resolve(obj, parentMatrix, parentRect, out var rt, out var matrix, out var rect);
+        if (!Laid(obj, parentMatrix, parentRect, clip, out var rt, out var matrix, out var rect, out var childClip))
+            return HitOutcome.None;
 
-        var childClip = clip;
-        bool pointInClip = clip.Contains(point);
-        if (rt is { ClipsChildren: true })
-            childClip = clip.Intersect(Bounds(rect, matrix));
         if (childClip.Contains(point))
         {
             var children = obj.Children;
@@ -228,7 +227,7 @@ public sealed class Canvas
                     return outcome;
             }
         }
-        if (pointInClip && Matrix3x2.Invert(matrix, out var inverse))
+        if (clip.Contains(point) && Matrix3x2.Invert(matrix, out var inverse))
         {
             var local = Vector2.Transform(point, inverse);
             var components = obj.Components;
@@ -244,35 +243,102 @@ public sealed class Canvas
         return rt?.BlocksBelow == true ? HitOutcome.Blocked : HitOutcome.None;
     }
 
-    /// <summary>Lays out an object for this frame: its rectangle, its matrix, and its children's places when it arranges them.</summary>
-    private static void Resolve(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, out RectTransform? rt, out Matrix3x2 matrix, out Rect rect)
+    /// <summary>
+    /// An object's place from the last layout pass: a rectangle's stored result, or for a plain object
+    /// its parent's rectangle moved by its own transform. False for a rectangle not laid out yet (made
+    /// since the last pass): it is neither drawn nor hit until it is.
+    /// </summary>
+    private static bool Laid(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, Rect clip,
+        out RectTransform? rt, out Matrix3x2 matrix, out Rect rect, out Rect childClip)
     {
         rt = obj.GetComponent<RectTransform>();
         if (rt is not null)
         {
-            if (obj.GetComponent<CanvasRoot>() is { } root)
-                _ = root.RectTransform;
-            rt.Place(parentRect);
-            rect = rt.LocalRect(parentRect);
-            matrix = RectTransform.LocalMatrix(obj.Transform, rt.VisualScale) * parentMatrix;
+            matrix = rt.LaidMatrix;
+            rect = rt.LaidRect;
+            childClip = rt.ChildClip;
+            return rt.IsLaidOut;
         }
-        else
-        {
-            // A plain object passes its parent's rectangle on, moved by its own transform.
-            rect = parentRect;
-            matrix = RectTransform.LocalMatrix(obj.Transform, 1f) * parentMatrix;
-        }
-        if (obj.GetComponent<LayoutGroup>() is { } layout && layout.IsActiveAndEnabled)
-            rect = layout.Arrange(rt, parentRect, rect);
+        matrix = RectTransform.LocalMatrix(obj.Transform, 1f) * parentMatrix;
+        rect = parentRect;
+        childClip = clip;
+        return true;
     }
 
-    private static Rect Bounds(Rect local, Matrix3x2 m)
+    internal static Rect Bounds(Rect local, Matrix3x2 m)
     {
         var a = Vector2.Transform(local.Min, m);
         var b = Vector2.Transform(local.Max, m);
         var c = Vector2.Transform(new Vector2(local.X, local.Bottom), m);
         var d = Vector2.Transform(new Vector2(local.Right, local.Y), m);
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    // ---- layout -------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Lays out every shown root when something moved since the last pass (a still frame costs one
+    /// comparison): each rectangle stores its rectangle, matrix and clip for hit tests and drawing.
+    /// The host runs it after reading input and again before drawing.
+    /// </summary>
+    internal void UpdateLayout()
+    {
+        long version = _world.LayoutVersion;
+        long order = _world.PaintOrder.Version;
+        if (version == _laidVersion && order == _laidOrderVersion)
+            return;
+        var items = _world.PaintOrder.Items;
+        for (int i = 0; i < items.Count; i++)
+            if (items[i] is CanvasRoot root && root.IsActiveAndEnabled)
+                LayNode(root.SceneObject, UiToCanvasMatrix, FullRect, FullRect);
+        // The pass's own writes are its result, not a reason for another pass.
+        _laidVersion = _world.LayoutVersion;
+        _laidOrderVersion = _world.PaintOrder.Version;
+    }
+
+    private static void LayNode(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, Rect clip)
+    {
+        if (!obj.ActiveSelf || !obj.IsAlive)
+            return;
+        var t = obj.Transform;
+        t.InLayout = true;
+        var rt = obj.GetComponent<RectTransform>();
+        Matrix3x2 matrix;
+        Rect rect;
+        if (rt is not null)
+        {
+            rt.Lay(parentRect, parentMatrix);
+            matrix = rt.LaidMatrix;
+            rect = rt.LaidRect;
+        }
+        else
+        {
+            // A plain object passes its parent's rectangle on, moved by its own transform.
+            matrix = RectTransform.LocalMatrix(t, 1f) * parentMatrix;
+            rect = parentRect;
+        }
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case LayoutGroup layout when layout.IsActiveAndEnabled:
+                    rect = layout.Arrange(rt, parentRect, rect);
+                    break;
+                case UiScrollView scroll when scroll.IsActiveAndEnabled:
+                    scroll.PlaceContent();
+                    break;
+            }
+        }
+        if (rt is not null)
+        {
+            if (rt.ClipsChildren)
+                clip = clip.Intersect(Bounds(rect, matrix));
+            rt.SetChildClip(clip);
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            LayNode(children[i], matrix, rect, clip);
     }
 
     // ---- drawing ------------------------------------------------------------------------------
@@ -306,7 +372,8 @@ public sealed class Canvas
             if (alpha <= 0f)
                 return;
         }
-        Resolve(obj, parentMatrix, parentRect, out var rt, out var matrix, out var rect);
+        if (!Laid(obj, parentMatrix, parentRect, clip, out var rt, out var matrix, out var rect, out var childClip))
+            return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is UiSelectable s && s.IsActiveAndEnabled && !s.IsInteractableInHierarchy)
@@ -322,12 +389,9 @@ public sealed class Canvas
             return;
         bool clips = rt is { ClipsChildren: true };
         if (clips)
-        {
-            clip = clip.Intersect(Bounds(rect, matrix));
-            list.Add(DrawCommand.PushClip(clip));
-        }
+            list.Add(DrawCommand.PushClip(childClip));
         for (int i = 0; i < children.Count; i++)
-            DrawNode(children[i], matrix, rect, clip, alpha, greyed, list, measurer);
+            DrawNode(children[i], matrix, rect, childClip, alpha, greyed, list, measurer);
         if (clips)
             list.Add(DrawCommand.PopClip());
     }

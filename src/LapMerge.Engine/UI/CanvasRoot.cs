@@ -25,20 +25,14 @@ public sealed class CanvasRoot : Drawable
         set => Order = value;
     }
 
-    public RectTransform RectTransform
-    {
-        get
-        {
-            if (_rect is null)
-            {
-                _rect = SceneObject.GetRectTransform();
-                _rect.Anchor(Vector2.Zero, Vector2.Zero, Canvas.FullRect.Size, Vector2.Zero);
-            }
-            return _rect;
-        }
-    }
+    public RectTransform RectTransform => _rect!;
 
-    protected internal override void Awake() => _ = RectTransform;
+    // The root's rectangle is the whole canvas from the moment it is added.
+    internal override void Attached()
+    {
+        _rect = SceneObject.GetRectTransform();
+        _rect.Anchor(Vector2.Zero, Vector2.Zero, Canvas.FullRect.Size, Vector2.Zero);
+    }
 
     internal override void Paint(DrawList list, in WorldView view) => Canvas.DrawRoot(this, list, view.Measurer);
 }

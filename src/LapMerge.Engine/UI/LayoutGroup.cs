@@ -6,23 +6,63 @@ namespace LapMerge.Engine.UI;
 
 /// <summary>
 /// Places the shown children one after another along an axis, each keeping its own size. Runs in
-/// the canvas's layout pass every frame, so children switched on or off close up at once.
+/// the canvas's layout pass, so children switched on or off close up in the same frame.
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    public float Spacing { get; set; }
+    private float _spacing;
+    private Borders _padding;
+    private HorizontalAlignment _horizontal = HorizontalAlignment.Center;
+    private VerticalAlignment _vertical = VerticalAlignment.Middle;
+    private bool _expand;
+    private bool _fit;
 
-    public Borders Padding { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set => Change(ref _spacing, value);
+    }
 
-    public HorizontalAlignment ChildHorizontalAlignment { get; set; } = HorizontalAlignment.Center;
+    public Borders Padding
+    {
+        get => _padding;
+        set => Change(ref _padding, value);
+    }
 
-    public VerticalAlignment ChildVerticalAlignment { get; set; } = VerticalAlignment.Middle;
+    public HorizontalAlignment ChildHorizontalAlignment
+    {
+        get => _horizontal;
+        set => Change(ref _horizontal, value);
+    }
+
+    public VerticalAlignment ChildVerticalAlignment
+    {
+        get => _vertical;
+        set => Change(ref _vertical, value);
+    }
 
     /// <summary>Stretch the children across the other axis to fill the padded rectangle.</summary>
-    public bool ExpandChildren { get; set; }
+    public bool ExpandChildren
+    {
+        get => _expand;
+        set => Change(ref _expand, value);
+    }
 
     /// <summary>Grow or shrink this object along the axis to hold its children exactly (scrolled content).</summary>
-    public bool FitContent { get; set; }
+    public bool FitContent
+    {
+        get => _fit;
+        set => Change(ref _fit, value);
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        if (SceneObject is not null)
+            World.TouchLayout();
+    }
 
     protected abstract bool IsHorizontal { get; }
 
@@ -53,6 +93,7 @@ public abstract class LayoutGroup : Component
             var want = horizontal ? new Vector2(total + pad.Horizontal, size.Y) : new Vector2(size.X, total + pad.Vertical);
             own.SizeDelta += want - size;
             rect = own.LocalRect(parentRect);
+            own.Refit(rect);
         }
 
         var inner = new Rect(rect.X + pad.Left, rect.Y + pad.Bottom, rect.Width - pad.Horizontal, rect.Height - pad.Vertical);

@@ -8,7 +8,12 @@ namespace LapMerge.Engine.UI;
 /// The anchored rectangle of an interface object. Interface space is canvas pixels with y up and the
 /// origin at the canvas's bottom-left, like the world; anchors and pivot run 0..1 from bottom-left
 /// to top-right of the parent's rectangle. The object's <see cref="Transform"/> holds the pivot's
-/// place, its rotation and scale, so moves, scales and shakes of the transform work on widgets too.
+/// place, its rotation and scale, and is the one record of where the widget is: the anchored position
+/// is read from it, so moves, scales and shakes of the transform work on widgets too.
+/// <para>
+/// The canvas's layout pass stores the rectangle and the matrix to the canvas once per change; hit
+/// tests, drawing and the read-only properties here all read that stored result.
+/// </para>
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -18,38 +23,44 @@ public sealed class RectTransform : Component
     private Vector2 _anchorMax = Half;
     private Vector2 _pivot = Half;
     private Vector2 _sizeDelta = new(100, 100);
-    private Vector2 _anchoredPosition;
+    private bool _clipsChildren;
+    private float _visualScale = 1f;
 
-    // The anchor point and the position last written to the transform: a transform moved since
-    // (by a tween, say) carries the anchored position with it.
-    private Vector2 _lastReference;
-    private Vector2 _lastWritten;
-    private bool _placed;
+    // The anchors' reference point in the parent's space that the transform's position is measured
+    // from; the layout pass moves the transform along when the parent's rectangle moves it.
+    private Vector2 _reference;
+
+    // The last layout pass's result.
+    private bool _laidOut;
+    private Rect _parentRect;
+    private Rect _rect;
+    private Matrix3x2 _matrix;
+    private Rect _childClip;
 
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => ChangeAnchors(value, _anchorMax);
+        set => Reanchor(value, _anchorMax, _pivot);
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => ChangeAnchors(_anchorMin, value);
+        set => Reanchor(_anchorMin, value, _pivot);
     }
 
     /// <summary>The point of the rectangle the transform's position stands for (0..1 each way).</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set => _pivot = value;
+        set => Reanchor(_anchorMin, _anchorMax, value);
     }
 
     /// <summary>Size minus the part given by the anchors' spread; with anchors together it is the size.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => _sizeDelta = value;
+        set => Change(ref _sizeDelta, value);
     }
 
     /// <summary>The pivot's offset from the anchors' reference point, in the parent's pixels.</summary>
@@ -57,13 +68,14 @@ public sealed class RectTransform : Component
     {
         get
         {
-            TakeTransformMove();
-            return _anchoredPosition;
+            var lp = Transform.LocalPosition;
+            return new Vector2(lp.X, lp.Y) - _reference;
         }
         set
         {
-            _anchoredPosition = value;
-            Place(ParentRect());
+            var lp = Transform.LocalPosition;
+            var position = _reference + value;
+            Transform.LocalPosition = new Vector3(position, lp.Z);
         }
     }
 
@@ -71,33 +83,29 @@ public sealed class RectTransform : Component
     public Vector2 Size
     {
         get => SizeIn(ParentRect());
-        set => _sizeDelta = value - ParentRect().Size * (_anchorMax - _anchorMin);
+        set => SizeDelta = value - ParentRect().Size * (_anchorMax - _anchorMin);
     }
 
     /// <summary>Lower-left corner's offset from the lower-left anchor.</summary>
     public Vector2 OffsetMin
     {
         get => AnchoredPosition - _sizeDelta * _pivot;
-        set
-        {
-            var max = OffsetMax;
-            SetOffsets(value, max);
-        }
+        set => SetOffsets(value, OffsetMax);
     }
 
     /// <summary>Upper-right corner's offset from the upper-right anchor.</summary>
     public Vector2 OffsetMax
     {
         get => AnchoredPosition + _sizeDelta * (Vector2.One - _pivot);
-        set
-        {
-            var min = OffsetMin;
-            SetOffsets(min, value);
-        }
+        set => SetOffsets(OffsetMin, value);
     }
 
     /// <summary>Draw the children only inside this rectangle (and take presses there only).</summary>
-    public bool ClipsChildren { get; set; }
+    public bool ClipsChildren
+    {
+        get => _clipsChildren;
+        set => Change(ref _clipsChildren, value);
+    }
 
     /// <summary>
     /// While this object is shown, presses that land on nothing above it or inside it are eaten here:
@@ -106,27 +114,17 @@ public sealed class RectTransform : Component
     public bool BlocksBelow { get; set; }
 
     /// <summary>An extra scale about the pivot for looks (a pressed button); not part of the transform.</summary>
-    public float VisualScale { get; set; } = 1f;
+    public float VisualScale
+    {
+        get => _visualScale;
+        set => Change(ref _visualScale, value);
+    }
 
     /// <summary>The rectangle in this object's own space: the pivot is the origin, y up.</summary>
-    public Rect Rect => LocalRect(ParentRect());
+    public Rect Rect => _laidOut ? _rect : LocalRect(ParentRect());
 
     /// <summary>Axis-aligned bounds on the canvas in draw pixels (origin top-left, y down).</summary>
-    public Rect CanvasRect
-    {
-        get
-        {
-            var m = CanvasMatrix;
-            var r = Rect;
-            var a = Vector2.Transform(r.Min, m);
-            var b = Vector2.Transform(r.Max, m);
-            var c = Vector2.Transform(new Vector2(r.X, r.Bottom), m);
-            var d = Vector2.Transform(new Vector2(r.Right, r.Y), m);
-            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-            return Rect.FromMinMax(min, max);
-        }
-    }
+    public Rect CanvasRect => Canvas.Bounds(Rect, CanvasMatrix);
 
     /// <summary>The pivot's place on the canvas in draw pixels.</summary>
     public Vector2 CanvasPosition => Vector2.Transform(Vector2.Zero, CanvasMatrix);
@@ -136,26 +134,28 @@ public sealed class RectTransform : Component
     {
         get
         {
+            if (_laidOut)
+                return _matrix;
             var parent = SceneObject.Parent?.GetComponent<RectTransform>();
             var parentMatrix = parent?.CanvasMatrix ?? Canvas.UiToCanvasMatrix;
-            return LocalMatrix(Transform, VisualScale) * parentMatrix;
+            return LocalMatrix(Transform, _visualScale) * parentMatrix;
         }
     }
 
     /// <summary>Stretches this rectangle over the whole parent, inset by <paramref name="inset"/>.</summary>
     public void Stretch(Borders inset = default)
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
         SetOffsets(new Vector2(inset.Left, inset.Bottom), new Vector2(-inset.Right, -inset.Top));
     }
 
     /// <summary>Anchors and pivot at one point of the parent (0..1 each way), at an offset, with a size.</summary>
     public void Anchor(Vector2 anchor, Vector2 anchoredPosition, Vector2 size, Vector2? pivot = null)
     {
-        _anchorMin = _anchorMax = anchor;
-        _pivot = pivot ?? anchor;
-        _sizeDelta = size;
+        AnchorMin = AnchorMax = anchor;
+        Pivot = pivot ?? anchor;
+        SizeDelta = size;
         AnchoredPosition = anchoredPosition;
     }
 
@@ -177,63 +177,100 @@ public sealed class RectTransform : Component
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
 
-    /// <summary>Puts the transform where the anchors in <paramref name="parentRect"/> say; the layout pass calls this every frame.</summary>
-    internal void Place(Rect parentRect)
+    private Vector2 ReferenceIn(Rect parentRect) => parentRect.Min + parentRect.Size * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
+
+    // A new rectangle starts at its anchors' reference point (anchored position zero).
+    internal override void Attached()
     {
-        TakeTransformMove();
-        var reference = parentRect.Min + parentRect.Size * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
-        var position = reference + _anchoredPosition;
-        var t = Transform;
-        var lp = t.LocalPosition;
-        if (lp.X != position.X || lp.Y != position.Y)
-            t.LocalPosition = new Vector3(position, lp.Z);
-        _lastReference = reference;
-        _lastWritten = position;
-        _placed = true;
+        _reference = ReferenceIn(ParentRect());
+        var lp = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(_reference, lp.Z);
     }
+
+    // ---- the layout pass ------------------------------------------------------------------------
+
+    internal bool IsLaidOut => _laidOut;
+
+    internal Rect LaidRect => _rect;
+
+    internal Matrix3x2 LaidMatrix => _matrix;
+
+    /// <summary>The clip the children are drawn and hit inside, in canvas pixels.</summary>
+    internal Rect ChildClip => _childClip;
+
+    /// <summary>Places this rectangle in its parent's: keeps the anchored position when the reference point moved, then stores rectangle and matrix.</summary>
+    internal void Lay(Rect parentRect, Matrix3x2 parentMatrix)
+    {
+        var reference = ReferenceIn(parentRect);
+        if (reference != _reference)
+        {
+            var lp = Transform.LocalPosition;
+            var moved = new Vector2(lp.X, lp.Y) + (reference - _reference);
+            Transform.LocalPosition = new Vector3(moved, lp.Z);
+            _reference = reference;
+        }
+        _parentRect = parentRect;
+        _rect = LocalRect(parentRect);
+        _matrix = LocalMatrix(Transform, _visualScale) * parentMatrix;
+        _laidOut = true;
+    }
+
+    /// <summary>Stores the rectangle again after a layout group fitted this one to its children.</summary>
+    internal void Refit(Rect rect) => _rect = rect;
+
+    internal void SetChildClip(Rect clip) => _childClip = clip;
 
     /// <summary>A layout group's placement: anchored at the parent's lower-left corner, with a size.</summary>
     internal void SetByLayout(Vector2 size, Vector2 anchoredPosition, Rect parentRect)
     {
         _anchorMin = _anchorMax = Vector2.Zero;
         _sizeDelta = size;
-        _placed = false;
-        _anchoredPosition = anchoredPosition;
-        Place(parentRect);
-    }
-
-    private void TakeTransformMove()
-    {
-        if (!_placed)
-            return;
+        _reference = parentRect.Min;
         var lp = Transform.LocalPosition;
-        var now = new Vector2(lp.X, lp.Y);
-        if (now != _lastWritten)
-        {
-            _anchoredPosition = now - _lastReference;
-            _lastWritten = now;
-        }
+        var position = _reference + anchoredPosition;
+        if (lp.X != position.X || lp.Y != position.Y)
+            Transform.LocalPosition = new Vector3(position, lp.Z);
     }
 
-    private void ChangeAnchors(Vector2 min, Vector2 max)
+    // New anchors or pivot keep the anchored position: the transform moves with the reference point.
+    private void Reanchor(Vector2 min, Vector2 max, Vector2 pivot)
     {
-        TakeTransformMove();
+        if (min == _anchorMin && max == _anchorMax && pivot == _pivot)
+            return;
+        if (SceneObject is null)
+        {
+            (_anchorMin, _anchorMax, _pivot) = (min, max, pivot);
+            return;
+        }
+        var anchored = AnchoredPosition;
         _anchorMin = min;
         _anchorMax = max;
-        if (_placed)
-            Place(ParentRect());
+        _pivot = pivot;
+        _reference = ReferenceIn(ParentRect());
+        AnchoredPosition = anchored;
+        World.TouchLayout();
     }
 
     private void SetOffsets(Vector2 offsetMin, Vector2 offsetMax)
     {
-        _sizeDelta = offsetMax - offsetMin;
-        _anchoredPosition = offsetMin + _sizeDelta * _pivot;
-        Place(ParentRect());
+        SizeDelta = offsetMax - offsetMin;
+        AnchoredPosition = offsetMin + _sizeDelta * _pivot;
+    }
+
+    private void Change<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        if (SceneObject is not null)
+            World.TouchLayout();
     }
 
     /// <summary>The parent's rectangle in the parent's space; the whole canvas for a top object.</summary>
     internal Rect ParentRect()
     {
+        if (_laidOut)
+            return _parentRect;
         var parent = SceneObject.Parent?.GetComponent<RectTransform>();
         return parent?.Rect ?? Canvas.FullRect;
     }

@@ -12,11 +12,29 @@ public sealed class UiScrollView : UiWidget
     public const float DefaultDragThreshold = 20f;
 
     private float _position;
+    private RectTransform? _content;
+    private bool _vertical = true;
 
-    public RectTransform? Content { get; set; }
+    public RectTransform? Content
+    {
+        get => _content;
+        set
+        {
+            _content = value;
+            TouchLayout();
+        }
+    }
 
     /// <summary>Scrolls up and down; false scrolls left and right.</summary>
-    public bool Vertical { get; set; } = true;
+    public bool Vertical
+    {
+        get => _vertical;
+        set
+        {
+            _vertical = value;
+            TouchLayout();
+        }
+    }
 
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
@@ -24,7 +42,14 @@ public sealed class UiScrollView : UiWidget
     public float ScrollPosition
     {
         get => _position;
-        set => _position = Math.Clamp(value, 0f, MaxScroll);
+        set
+        {
+            float clamped = Math.Clamp(value, 0f, MaxScroll);
+            if (clamped == _position)
+                return;
+            _position = clamped;
+            TouchLayout();
+        }
     }
 
     /// <summary>How much longer the content is than the viewport.</summary>
@@ -32,11 +57,11 @@ public sealed class UiScrollView : UiWidget
     {
         get
         {
-            if (Content is null)
+            if (_content is null)
                 return 0f;
             var view = RectTransform.Rect.Size;
-            var content = Content.Size;
-            return MathF.Max(0f, Vertical ? content.Y - view.Y : content.X - view.X);
+            var content = _content.Size;
+            return MathF.Max(0f, _vertical ? content.Y - view.Y : content.X - view.X);
         }
     }
 
@@ -53,12 +78,23 @@ public sealed class UiScrollView : UiWidget
 
     protected internal override void Draw(in UiDrawContext context)
     {
-        if (Content is not { IsAlive: true } content)
+    }
+
+    private void TouchLayout()
+    {
+        if (SceneObject is not null)
+            World.TouchLayout();
+    }
+
+    /// <summary>The layout pass puts the content where the scroll position says, before laying the content out.</summary>
+    internal void PlaceContent()
+    {
+        if (_content is not { IsAlive: true } content)
             return;
         // Clamp again: the content may have shrunk since the last drag.
         _position = Math.Clamp(_position, 0f, MaxScroll);
         var at = content.AnchoredPosition;
-        var want = Vertical ? new Vector2(at.X, _position) : new Vector2(-_position, at.Y);
+        var want = _vertical ? new Vector2(at.X, _position) : new Vector2(-_position, at.Y);
         if (want != at)
             content.AnchoredPosition = want;
     }

@@ -13,14 +13,15 @@ public abstract class UiWidget : Component
 {
     private RectTransform? _rect;
 
-    public RectTransform RectTransform => _rect ??= SceneObject.GetRectTransform();
+    public RectTransform RectTransform => _rect!;
 
     /// <summary>Whether a press on this widget's rectangle stops here (and never reaches what lies below).</summary>
     public bool RaycastTarget { get; set; } = true;
 
     internal bool DrawFailed { get; set; }
 
-    protected internal override void Awake() => _ = RectTransform;
+    // Every widget stands on a rectangle; it is there from the moment the widget is added.
+    internal override void Attached() => _rect = SceneObject.GetRectTransform();
 
     /// <summary>Adds this widget's drawing to the frame.</summary>
     protected internal abstract void Draw(in UiDrawContext context);
