@@ -8,6 +8,7 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Loading;
+using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Loading;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
@@ -60,64 +61,23 @@ public static class BootScene
         var root = scene.CreateObject(L.LoadingObject);
         var manager = root.AddComponent(new LoadingManager { _IsPersistent = true });
         root.AddComponent(new CanvasRoot { SortingLayer = L.ScreenLayer, SortOrder = L.ScreenSortOrder });
-        var fade = root.AddComponent(new AlphaGroup { Alpha = L.StartAlpha });
-        manager._FadeGroup = fade;
+        manager._FadeGroup = root.AddComponent(new AlphaGroup { Alpha = L.StartAlpha });
 
-        var backdrop = root.CreateChild("Backdrop");
-        backdrop.GetRectTransform().Stretch();
+        var backdrop = UiKit.Fill(root, "Backdrop");
         backdrop.GetRectTransform().BlocksBelow = true;
         backdrop.AddComponent(new UiImage { Sprite = content.Art.Loading });
 
-        var logo = root.CreateUiChildFromTopLeft("Logo", L.LogoTopLeft, L.LogoSize);
-        var logoText = logo.CreateChild("Text");
-        logoText.GetRectTransform().Stretch(L.LogoInset);
-        logoText.AddComponent(new UiLabel
-        {
-            Text = L.LogoText,
-            FontSize = L.LogoFontSize,
-            Color = L.LogoColor,
-            OutlineWidth = L.LogoOutline,
-            OutlineColor = L.LogoOutlineColor,
-            ShadowOffset = L.LogoShadowOffset,
-            ShadowColor = L.LogoShadowColor,
-        });
+        var logo = UiKit.Place(root, "Logo", L.LogoBox);
+        UiKit.FillLabel(logo, "Text", L.LogoInset, L.LogoStyle, L.LogoText);
 
-        var welcome = root.CreateUiChildFromTopLeft("Welcome", L.WelcomeTopLeft, L.WelcomeSize);
-        var welcomeLabel = welcome.AddComponent(new UiLabel
-        {
-            FontSize = L.WelcomeFontSize,
-            Color = L.WelcomeColor,
-            OutlineWidth = L.WelcomeOutline,
-            OutlineColor = L.WelcomeOutlineColor,
-            ShadowOffset = L.WelcomeShadowOffset,
-            ShadowColor = L.WelcomeShadowColor,
-        });
-        welcome.AddComponent(new LoadingWelcomeView { _Label = welcomeLabel });
+        var welcome = UiKit.Label(root, "Welcome", L.WelcomeBox, L.WelcomeStyle);
+        welcome.SceneObject.AddComponent(new LoadingWelcomeView { _Label = welcome });
 
-        var dots = root.CreateUiChildFromTopLeft("Dots", new Vector2(0f, L.DotsCentreFromTop - L.DotSize), new Vector2(Canvas.ReferenceWidth, L.DotSize * 2f));
-        var pill = dots.CreateUiChild("Pill", new Vector2(0.5f, 0.5f), Vector2.Zero, L.DotsPillSize);
-        pill.AddComponent(new UiImage
-        {
-            Color = L.DotsPillColor,
-            CornerRadius = L.DotsPillSize.Y / 2f,
-            OutlineWidth = L.DotsPillOutline,
-            OutlineColor = L.DotsPillOutlineColor,
-            RaycastTarget = false,
-        });
+        var dots = UiKit.Place(root, "Dots", L.DotsBox);
+        UiKit.Pill(UiKit.Place(dots, "Pill", L.DotsPill), L.DotsPill.Height, L.DotsPillColor, L.DotsPillOutlineColor, L.DotsPillOutline);
         var dotImages = new List<UiImage>(L.DotCount);
-        float firstX = -(L.DotCount - 1) * L.DotSpacing / 2f;
         for (int i = 0; i < L.DotCount; i++)
-        {
-            var dot = dots.CreateUiChild($"Dot{i + 1}", new Vector2(0.5f, 0.5f), new Vector2(firstX + i * L.DotSpacing, 0f), new Vector2(L.DotSize, L.DotSize));
-            dotImages.Add(dot.AddComponent(new UiImage
-            {
-                Color = L.DotDimColor,
-                CornerRadius = L.DotSize / 2f,
-                OutlineWidth = L.DotOutline,
-                OutlineColor = L.DotOutlineColor,
-                RaycastTarget = false,
-            }));
-        }
+            dotImages.Add(UiKit.Pill(UiKit.Place(dots, $"Dot{i + 1}", L.Dot(i), KitLayout.Centre), L.DotSize, L.DotDimColor, L.DotOutlineColor, L.DotOutline));
         dots.AddComponent(new LoadingDotsView
         {
             _Dots = dotImages,
@@ -127,14 +87,7 @@ public static class BootScene
             _LitColor = L.DotLitColor,
         });
 
-        var message = root.CreateUiChildFromTopLeft("Message", L.MessageTopLeft, L.MessageSize);
-        manager.UILoadingInformation = message.AddComponent(new UiLabel
-        {
-            FontSize = L.MessageFontSize,
-            Color = L.MessageColor,
-            OutlineWidth = L.MessageOutline,
-            OutlineColor = L.MessageOutlineColor,
-        });
+        manager.UILoadingInformation = UiKit.Label(root, "Message", L.MessageBox, L.MessageStyle);
         return manager;
     }
 }

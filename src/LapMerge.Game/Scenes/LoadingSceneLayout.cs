@@ -2,6 +2,7 @@ using System.Numerics;
 using LapMerge.Engine.Rendering;
 using LapMerge.Game.Art;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.UI.Kit;
 
 namespace LapMerge.Game.Scenes;
 
@@ -29,26 +30,18 @@ public static class LoadingSceneLayout
 
     // Brand name: the same in every language.
     public const string LogoText = "LapMerge";
-    public const float LogoFontSize = 176f;
-    public const float LogoOutline = 9f;
-    public static readonly Vector2 LogoShadowOffset = new(0f, -12f);
+    public static readonly LabelStyle LogoStyle = new LabelStyle(176f, Color32.FromHex("#FFFFFF"))
+        .Outlined(9f, Color32.FromHex("#13206B"))
+        .Shadowed(new Vector2(0f, -12f), Color32.FromHex("#0A123F99"));
     public static readonly Borders LogoInset = new(40f, 30f, 40f, 44f);
-    public static readonly Color32 LogoColor = Color32.FromHex("#FFFFFF");
-    public static readonly Color32 LogoOutlineColor = Color32.FromHex("#13206B");
-    public static readonly Color32 LogoShadowColor = Color32.FromHex("#0A123F99");
 
     /// <summary>The logo sits in the plate the backdrop leaves empty for it.</summary>
-    public static readonly Vector2 LogoTopLeft = new(ArtSizes.LogoPlate.X, ArtSizes.LogoPlate.Y);
-    public static readonly Vector2 LogoSize = new(ArtSizes.LogoPlate.Width, ArtSizes.LogoPlate.Height);
+    public static readonly Rect LogoBox = new(ArtSizes.LogoPlate.X, ArtSizes.LogoPlate.Y, ArtSizes.LogoPlate.Width, ArtSizes.LogoPlate.Height);
 
-    public static readonly Vector2 WelcomeTopLeft = new(60f, ArtSizes.LogoPlate.Y + ArtSizes.LogoPlate.Height + 44f);
-    public static readonly Vector2 WelcomeSize = new(960f, 96f);
-    public const float WelcomeFontSize = 62f;
-    public const float WelcomeOutline = 6f;
-    public static readonly Color32 WelcomeColor = Color32.FromHex("#FFFFFF");
-    public static readonly Color32 WelcomeOutlineColor = Color32.FromHex("#1B3A9E");
-    public static readonly Vector2 WelcomeShadowOffset = new(0f, -5f);
-    public static readonly Color32 WelcomeShadowColor = Color32.FromHex("#0A123F66");
+    public static readonly Rect WelcomeBox = new(60f, LogoBox.Bottom + 44f, 960f, 96f);
+    public static readonly LabelStyle WelcomeStyle = new LabelStyle(62f, Color32.FromHex("#FFFFFF"))
+        .Outlined(6f, Color32.FromHex("#1B3A9E"))
+        .Shadowed(new Vector2(0f, -5f), Color32.FromHex("#0A123F66"));
 
     public const int DotCount = 5;
     public const float DotSize = 40f;
@@ -61,16 +54,19 @@ public static class LoadingSceneLayout
     public const float DotCycleSeconds = 1.1f;
     public const float DotSmallScale = 0.65f;
 
-    /// <summary>The soft pill the dots sit on, so they read against clouds and sky alike.</summary>
-    public static readonly Vector2 DotsPillSize = new(DotCount * DotSpacing + 40f, DotSize + 36f);
+    /// <summary>The band across the canvas the dots sit in.</summary>
+    public static readonly Rect DotsBox = new(0f, DotsCentreFromTop - DotSize, KitLayout.CanvasWidth, DotSize * 2f);
+
+    /// <summary>The soft pill the dots sit on, so they read against clouds and sky alike (inside <see cref="DotsBox"/>).</summary>
+    public static readonly Rect DotsPill = Rect.FromCenter(DotsBox.Size / 2f, new Vector2(DotCount * DotSpacing + 40f, DotSize + 36f));
     public static readonly Color32 DotsPillColor = Color32.FromHex("#13206B59");
     public static readonly Color32 DotsPillOutlineColor = Color32.FromHex("#FFFFFF80");
     public const float DotsPillOutline = 3f;
 
-    public static readonly Vector2 MessageTopLeft = new(80f, 930f);
-    public static readonly Vector2 MessageSize = new(920f, 72f);
-    public const float MessageFontSize = 44f;
-    public const float MessageOutline = 5f;
-    public static readonly Color32 MessageColor = Color32.FromHex("#FFFFFF");
-    public static readonly Color32 MessageOutlineColor = Color32.FromHex("#1B3A9E");
+    /// <summary>Dot <paramref name="index"/> (0..4), left to right, inside <see cref="DotsBox"/>.</summary>
+    public static Rect Dot(int index) =>
+        Rect.FromCenter(new Vector2(DotsBox.Width / 2f + (index - (DotCount - 1) / 2f) * DotSpacing, DotsBox.Height / 2f), new Vector2(DotSize));
+
+    public static readonly Rect MessageBox = new(80f, 930f, 920f, 72f);
+    public static readonly LabelStyle MessageStyle = new LabelStyle(44f, Color32.FromHex("#FFFFFF")).Outlined(5f, Color32.FromHex("#1B3A9E"));
 }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
-using LapMerge.Engine.Tweening;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
 using LapMerge.Game.Core.Application;
@@ -10,9 +8,9 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Saving;
-using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Services.Analytics;
+using LapMerge.Game.UI.Kit;
 
 namespace LapMerge.Game.UI.Messages;
 
@@ -23,34 +21,31 @@ namespace LapMerge.Game.UI.Messages;
 /// </summary>
 public sealed class UIMessageManager : Component, IMessageView
 {
-    /// <summary>Paint layer of the overlays: above the head-up display and every dialog, below the loading screen.</summary>
-    public const SortingLayer OverlayLayer = SortingLayer.Message;
-
-    public const int OverlaySortOrder = 800;
-
     public const string AcceptUpdateButton = "accept_update_message";
     public const string IgnoreUpdateButton = "ignore_update_message";
     public const string AcceptRateButton = "accept_rate_me";
     public const string IgnoreRateButton = "ignore_rate_me";
 
-    public SceneObject? _TransformMessageHud { get; set; }
-    public SceneObject? _TransformNoticeHud { get; set; }
-    public SceneObject? _TransformForceGroup { get; set; }
-    public SceneObject? transform_rate_hud { get; set; }
+    public UiWindow? _MessageHud { get; set; }
+    public UiWindow? _NoticeHud { get; set; }
+    public UiWindow? _ForceHud { get; set; }
+    public UiWindow? _RateHud { get; set; }
 
-    /// <summary>The part of the rate panel that scales in (its dimmed backdrop stays put).</summary>
-    public SceneObject? _RateWindow { get; set; }
+    public SceneObject? _TransformMessageHud => _MessageHud?.SceneObject;
+    public SceneObject? _TransformNoticeHud => _NoticeHud?.SceneObject;
+    public SceneObject? _TransformForceGroup => _ForceHud?.SceneObject;
+    public SceneObject? transform_rate_hud => _RateHud?.SceneObject;
+
+    /// <summary>The part of the rate window that scales in (its veil stays put).</summary>
+    public SceneObject? _RateWindow => _RateHud?._Panel;
 
     public UiLabel? _MessageText { get; set; }
     public UiLabel? _NoticeText { get; set; }
     public UiImage? _NoticeIcon { get; set; }
     public UiLabel? _ForceText { get; set; }
-    public UiLabel? _ForceTitle { get; set; }
     public UiLabel? _ForceAcceptCaption { get; set; }
-    public SceneObject? transform_close_update { get; set; }
     public UiLabel? _Description_Rate { get; set; }
     public UiLabel? label_rate_now { get; set; }
-    public UiLabel? _RateTitle { get; set; }
     public UiLabel? _LaterCaption { get; set; }
 
     public UiButton? _AcceptForceButton { get; set; }
@@ -58,24 +53,22 @@ public sealed class UIMessageManager : Component, IMessageView
     public UiButton? _AcceptRateButton { get; set; }
     public UiButton? _CloseRateButton { get; set; }
 
+    /// <summary>The update message's close button, shown only when the update may be skipped.</summary>
+    public SceneObject? transform_close_update => _CloseForceButton?.SceneObject;
+
     // ----- short message -----
 
-    public void SetMessage(string text)
-    {
-        if (_MessageText is not null)
-            _MessageText.Text = text;
-    }
+    public void SetMessage(string text) => SetCaption(_MessageText, text);
 
-    public void EnableMessageHud() => ScaleIn(_TransformMessageHud, _TransformMessageHud);
+    public void EnableMessageHud() => _MessageHud?.Show();
 
-    public void CloseMessage() => Hide(_TransformMessageHud, _TransformMessageHud);
+    public void CloseMessage() => _MessageHud?.Hide();
 
     // ----- notice -----
 
     public void SetNotice(string text, ImageData? icon)
     {
-        if (_NoticeText is not null)
-            _NoticeText.Text = text;
+        SetCaption(_NoticeText, text);
         if (_NoticeIcon is not null)
         {
             _NoticeIcon.Sprite = icon;
@@ -83,31 +76,20 @@ public sealed class UIMessageManager : Component, IMessageView
         }
     }
 
-    public void EnableNoticeHud() => ScaleIn(_TransformNoticeHud, _TransformNoticeHud);
+    public void EnableNoticeHud() => _NoticeHud?.Show();
 
-    public void CloseNotice() => Hide(_TransformNoticeHud, _TransformNoticeHud);
+    public void CloseNotice() => _NoticeHud?.Hide();
 
     // ----- forced update -----
 
-    public void SetForceMessage(string text)
-    {
-        if (_ForceText is not null)
-            _ForceText.Text = text;
-    }
+    public void SetForceMessage(string text) => SetCaption(_ForceText, text);
 
     public void SetCloseState(bool can_close) => transform_close_update?.SetActive(can_close);
 
     /// <summary>Shown directly, without the scale-in.</summary>
-    public void EnableForceHud()
-    {
-        if (_TransformForceGroup is null)
-            return;
-        SetCaption(_ForceTitle, ApplicationLanguage.Text_label_update_now);
-        SetCaption(_ForceAcceptCaption, ApplicationLanguage.Text_label_update_now);
-        _TransformForceGroup.SetActive(true);
-    }
+    public void EnableForceHud() => _ForceHud?.Show();
 
-    public void DisableForceHud() => _TransformForceGroup?.SetActive(false);
+    public void DisableForceHud() => _ForceHud?.Hide();
 
     // ----- rate -----
 
@@ -117,14 +99,9 @@ public sealed class UIMessageManager : Component, IMessageView
         SetCaption(label_rate_now, ApplicationLanguage.Text_label_rate_now);
     }
 
-    public void EnableRateHud()
-    {
-        SetCaption(_RateTitle, ApplicationLanguage.Text_label_rate_me);
-        SetCaption(_LaterCaption, ApplicationLanguage.Text_label_later);
-        ScaleIn(transform_rate_hud, _RateWindow ?? transform_rate_hud);
-    }
+    public void EnableRateHud() => _RateHud?.Show();
 
-    public void DisableRateHud() => Hide(transform_rate_hud, _RateWindow ?? transform_rate_hud);
+    public void DisableRateHud() => _RateHud?.Hide();
 
     // ----- button handlers -----
 
@@ -164,25 +141,6 @@ public sealed class UIMessageManager : Component, IMessageView
         AnalyticsRecorder.RecordTouchButton(IgnoreRateButton);
     }
 
-    // ----- showing -----
-
-    private static void ScaleIn(SceneObject? panel, SceneObject? scaled)
-    {
-        if (panel is null || scaled is null)
-            return;
-        panel.SetActive(true);
-        var t = scaled.Transform;
-        t.KillTweens();
-        t.LocalScale = Vector3.Zero;
-        t.TweenScale(1f, AnimationDurations.DurationScale).SetEase(Ease.OutBack);
-    }
-
-    private static void Hide(SceneObject? panel, SceneObject? scaled)
-    {
-        scaled?.Transform.KillTweens();
-        panel?.SetActive(false);
-    }
-
     private static void SetCaption(UiLabel? label, string text)
     {
         if (label is not null)
@@ -193,14 +151,14 @@ public sealed class UIMessageManager : Component, IMessageView
 
     /// <summary>
     /// Makes the overlay canvas under <paramref name="parent"/> with the four hidden panels and
-    /// returns its view. Without <paramref name="art"/> the panels are plain boxes (tests).
+    /// returns its view. Without <paramref name="art"/> the panels are plain shapes (tests).
     /// </summary>
     public static UIMessageManager Build(SceneObject parent, GameArt? art)
     {
-        var root = parent.CreateChild("MessageOverlay");
-        root.AddComponent(new CanvasRoot { SortingLayer = OverlayLayer, SortOrder = OverlaySortOrder });
+        var root = parent.CreateChild(MessageLayout.OverlayObject);
+        root.AddComponent(new CanvasRoot { SortingLayer = MessageLayout.OverlayLayer, SortOrder = MessageLayout.OverlaySortOrder });
         var view = root.AddComponent<UIMessageManager>();
-        new MessagePanels(art).BuildInto(view, root);
+        new MessagePanels(new UiKit(art)).BuildInto(view, root);
         return view;
     }
 }

@@ -1,0 +1,7 @@
+using LapMerge.Engine.Objects;
+using LapMerge.Engine.UI;
+
+namespace LapMerge.Game.UI.Kit;
+
+/// <summary>A coloured button as the kit builds it: its object, the button, its face and its caption.</summary>
+public sealed record KitButton(SceneObject Object, UiButton Button, UiImage Face, UiLabel Caption);

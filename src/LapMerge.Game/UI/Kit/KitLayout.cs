@@ -1,0 +1,63 @@
+using System.Numerics;
+using LapMerge.Engine.Rendering;
+using LapMerge.Engine.UI;
+using LapMerge.Game.Art;
+
+namespace LapMerge.Game.UI.Kit;
+
+/// <summary>
+/// The kit's own sizes, in canvas pixels. Boxes are measured from the top-left of the parent, y
+/// down, the way layouts are drawn up; <see cref="UiKit.Place"/> is the one place that turns them
+/// into anchored rectangles.
+/// </summary>
+public static class KitLayout
+{
+    public const float CanvasWidth = Canvas.ReferenceWidth;
+    public const float CanvasHeight = Canvas.ReferenceHeight;
+
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The panel art's frame drawn at this scale on windows; cards take a slimmer one.</summary>
+    public const float PanelSliceScale = 0.8f;
+    public const float CardSliceScale = 0.5f;
+    public const float PlainPanelCorner = 44f;
+    public const float PlainPanelRim = 10f;
+
+    public const float ButtonSliceScale = 1.25f;
+    public const float PlainButtonCorner = 50f;
+
+    /// <summary>A button's caption sits on its face, above the darker lip along the bottom.</summary>
+    public static readonly Borders ButtonCaptionInset = new(30f, 14f, 30f, 26f);
+
+    /// <summary>The ribbon across a window's top edge, centred, rising this far above it.</summary>
+    public static readonly Vector2 RibbonSize = new(720f, 225f);
+    public const float RibbonRise = 60f;
+
+    /// <summary>The ribbon's band is the upper part of its picture: its middle is 68 of 160 picture pixels down.</summary>
+    public const float RibbonBandFromTop = 68f / ArtSizes.RibbonHeight;
+    public static readonly Vector2 RibbonCaptionSize = new(440f, 100f);
+
+    /// <summary>The round close button sits on the window's top-right corner: its centre this share of its size inside.</summary>
+    public const float CloseSize = 120f;
+    public const float CloseCentreInset = 0.15f;
+
+    /// <summary>The scale-in starts here and overshoots a little before it settles.</summary>
+    public const float ScaleInFrom = 0f;
+
+    /// <summary>A counter's icon stands a little taller than its pill and overlaps its left end.</summary>
+    public const float CounterIconScale = 1.25f;
+    public const float CounterIconOverlap = 0.3f;
+    public const float CounterTextGap = 14f;
+    public const float CounterRimWidth = 4f;
+
+    public const float ToastRimWidth = 5f;
+
+    /// <summary>A box of <paramref name="size"/> centred on the canvas and moved down by <paramref name="below"/>.</summary>
+    public static Rect CentredOnCanvas(Vector2 size, float below = 0f) =>
+        new((CanvasWidth - size.X) / 2f, (CanvasHeight - size.Y) / 2f + below, size.X, size.Y);
+
+    /// <summary>A box of <paramref name="size"/> centred across a parent of <paramref name="parentWidth"/>, <paramref name="top"/> down.</summary>
+    public static Rect CentredAcross(float parentWidth, float top, Vector2 size) =>
+        new((parentWidth - size.X) / 2f, top, size.X, size.Y);
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using LapMerge.Engine.Rendering;
+
+namespace LapMerge.Game.UI.Kit;
+
+/// <summary>The interface's shared colours and label styles: every window, counter and toast draws its texts from these.</summary>
+public static class KitStyles
+{
+    /// <summary>Dark violet ink for texts on the cream panels.</summary>
+    public static readonly Color32 Ink = new(58, 54, 92);
+
+    /// <summary>The inside of the panel art; plain panels (no art) are filled with it.</summary>
+    public static readonly Color32 Paper = new(255, 249, 239);
+    public static readonly Color32 PaperRim = new(75, 99, 201);
+
+    /// <summary>The dimmed veil behind a modal window.</summary>
+    public static readonly Color32 Veil = new(8, 12, 32, 150);
+
+    public static readonly Color32 ToastFill = new(26, 34, 74, 235);
+    public static readonly Color32 ToastRim = new(255, 255, 255, 200);
+
+    public static readonly Color32 CounterFill = new(20, 30, 80, 170);
+    public static readonly Color32 CounterRim = new(255, 255, 255, 150);
+
+    /// <summary>A button's face where there is no art (tests): the art's own base colours.</summary>
+    public static Color32 PlainFace(ButtonColor color) => color switch
+    {
+        ButtonColor.Green => new Color32(76, 209, 55),
+        ButtonColor.Blue => new Color32(46, 155, 255),
+        ButtonColor.Orange => new Color32(255, 159, 26),
+        _ => new Color32(164, 171, 184),
+    };
+
+    public static readonly Color32 RibbonPlain = new(240, 70, 60);
+    public static readonly Color32 StarPlain = new(255, 200, 40);
+
+    private static readonly Color32 SoftShadow = new(0, 0, 0, 90);
+    private static readonly Vector2 SmallDrop = new(0, -3);
+    private static readonly Vector2 Drop = new(0, -4);
+
+    /// <summary>The caption on a window's ribbon.</summary>
+    public static readonly LabelStyle RibbonTitle = new LabelStyle(64, Color32.White)
+        .Outlined(4, new Color32(120, 20, 20))
+        .Shadowed(Drop, SoftShadow);
+
+    /// <summary>Body text inside a window.</summary>
+    public static readonly LabelStyle Body = new(56, Ink) { WordWrap = true };
+
+    /// <summary>A short message on the dark toast.</summary>
+    public static readonly LabelStyle Toast = new LabelStyle(52, Color32.White) { WordWrap = true }
+        .Shadowed(SmallDrop, SoftShadow);
+
+    /// <summary>The text of a notice, beside its icon.</summary>
+    public static readonly LabelStyle Notice = new(48, Ink) { WordWrap = true, Alignment = HorizontalAlignment.Left };
+
+    /// <summary>The amount on a counter.</summary>
+    public static readonly LabelStyle Counter = new LabelStyle(54, Color32.White)
+        .Outlined(5, new Color32(16, 24, 70))
+        .Shadowed(SmallDrop, SoftShadow);
+
+    /// <summary>A small number on a coloured plate (levels, counts).</summary>
+    public static readonly LabelStyle Badge = new LabelStyle(38, Color32.White).Outlined(3, new Color32(168, 80, 0));
+
+    /// <summary>A caption on a button of <paramref name="color"/>: white, outlined in the face's own dark tone.</summary>
+    public static LabelStyle ButtonCaption(ButtonColor color) => ButtonCaptionBase.Outlined(4, color switch
+    {
+        ButtonColor.Green => new Color32(28, 100, 20),
+        ButtonColor.Blue => new Color32(16, 70, 150),
+        ButtonColor.Orange => new Color32(168, 80, 0),
+        _ => new Color32(70, 76, 92),
+    });
+
+    private static readonly LabelStyle ButtonCaptionBase = new LabelStyle(60, Color32.White).Shadowed(SmallDrop, SoftShadow);
+}

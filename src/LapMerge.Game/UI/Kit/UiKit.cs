@@ -1,0 +1,210 @@
+using System.Numerics;
+using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
+using LapMerge.Engine.UI;
+using LapMerge.Game.Art;
+using K = LapMerge.Game.UI.Kit.KitLayout;
+
+namespace LapMerge.Game.UI.Kit;
+
+/// <summary>
+/// Builds the game's widgets from its art: panels, ribbons, coloured buttons, counters, toasts and
+/// windows on a veil. Every box is measured from the parent's top-left, y down. Without art (tests)
+/// the same widgets are plain coloured shapes of the same size.
+/// </summary>
+public sealed class UiKit(GameArt? art)
+{
+    public GameArt? Art => art;
+
+    // ----- placing -----
+
+    /// <summary>
+    /// A child of <paramref name="parent"/> covering <paramref name="box"/> (from the parent's
+    /// top-left, y down). The pivot (0..1, y up) is the point it scales and turns about; the box stays
+    /// where it is whatever the pivot.
+    /// </summary>
+    public static SceneObject Place(SceneObject parent, string name, Rect box, Vector2? pivot = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var p = pivot ?? K.TopLeft;
+        var child = parent.CreateChild(name);
+        var fromTopLeft = new Vector2(box.X + p.X * box.Width, -(box.Y + (1f - p.Y) * box.Height));
+        child.GetRectTransform().Anchor(K.TopLeft, fromTopLeft, box.Size, p);
+        return child;
+    }
+
+    /// <summary>A child stretched over the whole parent, less <paramref name="inset"/>.</summary>
+    public static SceneObject Fill(SceneObject parent, string name, Borders inset = default)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var child = parent.CreateChild(name);
+        child.GetRectTransform().Stretch(inset);
+        return child;
+    }
+
+    public static UiLabel Label(SceneObject parent, string name, Rect box, LabelStyle style, string text = "") =>
+        Place(parent, name, box).AddComponent(style.Create(text));
+
+    public static UiLabel FillLabel(SceneObject parent, string name, Borders inset, LabelStyle style, string text = "") =>
+        Fill(parent, name, inset).AddComponent(style.Create(text));
+
+    /// <summary>A picture kept to its proportions; <paramref name="plain"/> fills the box where there is no picture.</summary>
+    public static UiImage Picture(SceneObject parent, string name, Rect box, ImageData? sprite, Color32 plain, Vector2? pivot = null) =>
+        Place(parent, name, box, pivot).AddComponent(new UiImage
+        {
+            Sprite = sprite,
+            PreserveAspect = true,
+            Color = sprite is null ? plain : Color32.White,
+            CornerRadius = sprite is null ? MathF.Min(box.Width, box.Height) / 2f : 0f,
+            RaycastTarget = false,
+        });
+
+    // ----- surfaces -----
+
+    /// <summary>The cream panel with its blue frame, on <paramref name="target"/>.</summary>
+    public UiImage Panel(SceneObject target, float sliceScale = K.PanelSliceScale, bool blocksPresses = true)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return target.AddComponent(art is null
+            ? new UiImage { Color = KitStyles.Paper, CornerRadius = K.PlainPanelCorner * sliceScale, OutlineWidth = K.PlainPanelRim * sliceScale, OutlineColor = KitStyles.PaperRim, RaycastTarget = blocksPresses }
+            : new UiImage
+            {
+                Sprite = art.Panel,
+                Type = UiImageType.Sliced,
+                SliceBorders = Borders.All(ArtSizes.PanelSlice),
+                SliceScale = sliceScale,
+                RaycastTarget = blocksPresses,
+            });
+    }
+
+    /// <summary>A panel placed at <paramref name="box"/>, as a card of content.</summary>
+    public SceneObject Card(SceneObject parent, string name, Rect box, float sliceScale = K.CardSliceScale)
+    {
+        var card = Place(parent, name, box);
+        Panel(card, sliceScale, blocksPresses: false);
+        return card;
+    }
+
+    /// <summary>A dark rounded pill with a light rim: short messages and counters.</summary>
+    public static UiImage Pill(SceneObject target, float height, Color32 fill, Color32 rim, float rimWidth) =>
+        target.AddComponent(new UiImage { Color = fill, CornerRadius = height / 2f, OutlineWidth = rimWidth, OutlineColor = rim, RaycastTarget = false });
+
+    /// <summary>The veiled, full-canvas layer a modal window sits on: presses never reach what lies below.</summary>
+    public static SceneObject Modal(SceneObject parent, string name)
+    {
+        var group = Fill(parent, name);
+        group.GetRectTransform().BlocksBelow = true;
+        Fill(group, "Veil").AddComponent(new UiImage { Color = KitStyles.Veil });
+        return group;
+    }
+
+    /// <summary>The red ribbon across the top edge of a panel <paramref name="panelWidth"/> wide; returns its caption.</summary>
+    public UiLabel Ribbon(SceneObject panel, float panelWidth, LabelStyle? style = null)
+    {
+        var box = K.CentredAcross(panelWidth, -K.RibbonRise - K.RibbonSize.Y / 2f, K.RibbonSize);
+        var ribbon = Place(panel, "Ribbon", box, K.Centre);
+        ribbon.AddComponent(new UiImage { Sprite = art?.Ribbon, Color = art is null ? KitStyles.RibbonPlain : Color32.White, RaycastTarget = false });
+        var caption = K.CentredAcross(K.RibbonSize.X, K.RibbonBandFromTop * K.RibbonSize.Y - K.RibbonCaptionSize.Y / 2f, K.RibbonCaptionSize);
+        return Label(ribbon, "Caption", caption, style ?? KitStyles.RibbonTitle);
+    }
+
+    // ----- buttons -----
+
+    /// <summary>A button of one of the art's colours with a caption on its face; it shrinks a little about its centre while pressed.</summary>
+    public KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, string caption = "")
+    {
+        var obj = Place(parent, name, box, K.Centre);
+        var face = obj.AddComponent(Face(color));
+        var button = obj.AddComponent<UiButton>();
+        var label = FillLabel(obj, "Caption", K.ButtonCaptionInset, KitStyles.ButtonCaption(color), caption);
+        return new KitButton(obj, button, face, label);
+    }
+
+    /// <summary>A button face that does not press: a badge or plate with a text on it.</summary>
+    public UiLabel Plate(SceneObject parent, string name, Rect box, ButtonColor color, LabelStyle style, string text = "", Borders? inset = null, float sliceScale = K.ButtonSliceScale)
+    {
+        var obj = Place(parent, name, box, K.Centre);
+        var face = Face(color, sliceScale);
+        face.RaycastTarget = false;
+        obj.AddComponent(face);
+        return FillLabel(obj, "Text", inset ?? K.ButtonCaptionInset, style, text);
+    }
+
+    /// <summary>The round close button on the top-right corner of a panel <paramref name="panelWidth"/> wide.</summary>
+    public UiButton CloseButton(SceneObject panel, float panelWidth)
+    {
+        float inset = K.CloseSize * K.CloseCentreInset;
+        var box = Rect.FromCenter(new Vector2(panelWidth - inset, inset), new Vector2(K.CloseSize));
+        var close = Place(panel, "CloseButton", box, K.Centre);
+        close.AddComponent(new UiImage { Sprite = art?.Close, Color = art is null ? KitStyles.PlainFace(ButtonColor.Grey) : Color32.White, CornerRadius = K.CloseSize / 2f });
+        return close.AddComponent<UiButton>();
+    }
+
+    // ----- counters -----
+
+    /// <summary>An icon and an amount on a dark pill covering <paramref name="box"/>; the icon overlaps the pill's left end.</summary>
+    public AmountCounter Counter(SceneObject parent, string name, Rect box, ImageData? icon, Color32 plainIcon, LabelStyle? style = null)
+    {
+        var obj = Place(parent, name, box);
+        Pill(obj, box.Height, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
+        float iconSize = box.Height * K.CounterIconScale;
+        var iconBox = new Rect(-iconSize * K.CounterIconOverlap, (box.Height - iconSize) / 2f, iconSize, iconSize);
+        float textLeft = iconBox.Right + K.CounterTextGap;
+        var textBox = new Rect(textLeft, 0f, box.Width - textLeft - box.Height / 2f, box.Height);
+        var counter = obj.AddComponent<AmountCounter>();
+        counter._Amount = Label(obj, "Amount", textBox, style ?? KitStyles.Counter);
+        counter._Icon = Picture(obj, "Icon", iconBox, icon, plainIcon, K.Centre);
+        return counter;
+    }
+
+    // ----- windows -----
+
+    /// <summary>
+    /// A modal window: the veil, the panel at <paramref name="box"/> (on the canvas) that scales in,
+    /// and, when asked, the ribbon with its title and the close button. Made hidden.
+    /// </summary>
+    public T Window<T>(SceneObject parent, string name, Rect box, bool ribbon = true, bool close = false) where T : UiWindow, new()
+    {
+        var group = Modal(parent, name);
+        var panel = Place(group, "Window", box, K.Centre);
+        Panel(panel);
+        var window = group.AddComponent(new T { _Panel = panel });
+        if (ribbon)
+            window._Title = Ribbon(panel, box.Width);
+        if (close)
+            window._CloseButton = CloseButton(panel, box.Width);
+        group.SetActive(false);
+        return window;
+    }
+
+    /// <summary>A feature window (see <see cref="Window{T}"/>) whose close button closes it.</summary>
+    public T Dialog<T>(SceneObject parent, string name, Rect box, bool ribbon = true) where T : DialogWindow, new()
+    {
+        var window = Window<T>(parent, name, box, ribbon, close: true);
+        window._CloseButton!.Clicked += window.InteractClose;
+        return window;
+    }
+
+    /// <summary>A short dark toast at <paramref name="box"/> that scales in by itself; returns the window and its text.</summary>
+    public static (UiWindow Window, UiLabel Text) Toast(SceneObject parent, string name, Rect box, Borders textInset, LabelStyle style)
+    {
+        var obj = Place(parent, name, box, K.Centre);
+        Pill(obj, box.Height, KitStyles.ToastFill, KitStyles.ToastRim, K.ToastRimWidth);
+        var text = FillLabel(obj, "Text", textInset, style);
+        var window = obj.AddComponent<UiWindow>();
+        obj.SetActive(false);
+        return (window, text);
+    }
+
+    private UiImage Face(ButtonColor color, float sliceScale = K.ButtonSliceScale) => FaceSprite(color) is { } sprite
+        ? new UiImage { Sprite = sprite, Type = UiImageType.Sliced, SliceBorders = Borders.All(ArtSizes.ButtonSlice), SliceScale = sliceScale }
+        : new UiImage { Color = KitStyles.PlainFace(color), CornerRadius = K.PlainButtonCorner * sliceScale / K.ButtonSliceScale };
+
+    private ImageData? FaceSprite(ButtonColor color) => art is null ? null : color switch
+    {
+        ButtonColor.Green => art.ButtonGreen,
+        ButtonColor.Blue => art.ButtonBlue,
+        ButtonColor.Orange => art.ButtonOrange,
+        _ => art.ButtonGrey,
+    };
+}
