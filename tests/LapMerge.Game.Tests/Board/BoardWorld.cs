@@ -1,0 +1,186 @@
+using System.Numerics;
+using LapMerge.Engine.Audio;
+using LapMerge.Engine.Localization;
+using LapMerge.Engine.Platform;
+using LapMerge.Engine.Storage;
+using LapMerge.Engine.Timing;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Events;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Pools;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Missions;
+using LapMerge.Game.Features.Tutorial;
+using LapMerge.Game.Scenes;
+using EngineServices = LapMerge.Engine.Timing.Services;
+
+namespace LapMerge.Game.Tests.Board;
+
+/// <summary>
+/// The real game scene with its board on a headless host, over the core managers, on a save the test
+/// writes first. The finger presses, moves and lifts at world points; saved keys, sounds and mission
+/// events can be read back. <see cref="Restart"/> quits and boots again on the same save.
+/// </summary>
+internal sealed class BoardWorld : IDisposable
+{
+    public static readonly Lazy<GameContent> Content = new(GameContent.LoadShipped);
+
+    private readonly IPreferenceStore _previousStore = Preferences.Store;
+    private readonly IAudioBackend _previousBackend = AudioOutput.Backend;
+    private readonly IRandom _previousRandom = EngineServices.Random;
+
+    /// <param name="level">The saved player level (3 or more lets mission events through).</param>
+    /// <param name="cells">Saved cells: (column, row) → item level.</param>
+    /// <param name="onTrack">Saved cells whose item was out on the track.</param>
+    public BoardWorld(int level = 3, IReadOnlyDictionary<(int X, int Y), int>? cells = null,
+        IEnumerable<(int X, int Y)>? onTrack = null, bool tutorialDone = true, Action? beforeStart = null)
+    {
+        Preferences.Store = new InMemoryPreferenceStore();
+        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+        EngineServices.Random = new SeededRandom(11);
+        AudioOutput.Backend = Audio;
+        Preferences.SetInt(PlayerData.KeyLevel, level);
+        if (tutorialDone)
+            Preferences.SetInt(string.Format(PlayerData.KeyTutorialId, (int)TutorialId.HowToPlayGame), 1);
+        foreach (var ((x, y), itemLevel) in cells ?? new Dictionary<(int X, int Y), int>())
+            PlayerData.SaveItemStatic(itemLevel, x, y);
+        foreach (var (x, y) in onTrack ?? [])
+            PlayerData.SaveItemMoving(PlayerData.LoadLevelItemStatic(x, y), x, y);
+        beforeStart?.Invoke();
+        Boot();
+    }
+
+    public RecordingTrack Track { get; private set; } = new();
+
+    public NullAudioBackend Audio { get; } = new();
+
+    public GameTestWorld Game { get; private set; } = null!;
+
+    public GameManager Board => GameManager.Instance!;
+
+    public List<object?> MergeEvents { get; } = [];
+
+    /// <summary>Sound effects played, by clip name.</summary>
+    public IEnumerable<string> Sounds => Audio.Played.Select(p => p.ClipName);
+
+    public bool SoundPlayed(SoundId id) => Sounds.Contains(Content.Value.Sounds.Effect(id)!.Name);
+
+    public Vector2 Centre(int x, int y)
+    {
+        var c = Board.GetPositionWithIndex(x, y);
+        return new Vector2(c.X, c.Y);
+    }
+
+    /// <summary>A point well inside the cell's drawn tile (the point of a cell is the middle of its lower edge).</summary>
+    public Vector2 Inside(int x, int y) => Centre(x, y) + new Vector2(0f, InitSceneLayout.CellHeight * 0.5f);
+
+    public Vector2 Earth => new(Board.position_earth.X, Board.position_earth.Y);
+
+    public Vector2 DeleteHouse
+    {
+        get
+        {
+            var p = Board.transform_delete_house!.Transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
+    public NodeComponent? At(int x, int y) => Board.GetNodeInGrid(x, y);
+
+    public NodeGridComponent Cell(int x, int y) => Board._GridNode[x][y]!;
+
+    public static int Saved(int x, int y) => PlayerData.LoadLevelItemStatic(x, y);
+
+    public static int SavedMoving(int x, int y) => PlayerData.LoadItemMoving(x, y);
+
+    // ----- the finger -----
+
+    public void Press(Vector2 world)
+    {
+        Game.Host.PointerAtWorld(world, true);
+        Game.Step();
+    }
+
+    public void MoveTo(Vector2 world)
+    {
+        Game.Host.PointerAtWorld(world, true);
+        Game.Step();
+    }
+
+    public void Lift()
+    {
+        Game.Host.PointerUp();
+        Game.Step();
+    }
+
+    /// <summary>Press at <paramref name="from"/>, move in two frames to <paramref name="to"/>, lift there.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Press(from);
+        MoveTo(Vector2.Lerp(from, to, 0.5f));
+        MoveTo(to);
+        Lift();
+    }
+
+    /// <summary>Drags the item of one cell onto another cell, grabbed where a player would.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to) => Drag(Inside(from.X, from.Y), Inside(to.X, to.Y));
+
+    public void Tap(Vector2 world)
+    {
+        Press(world);
+        Lift();
+    }
+
+    public void StepSeconds(double seconds) => Game.StepSeconds(seconds);
+
+    /// <summary>Quits (everything is destroyed, the store committed) and boots the scene again on the same save.</summary>
+    public void Restart()
+    {
+        Game.Dispose();
+        Boot();
+    }
+
+    private void Boot()
+    {
+        PlayerData.Load(Content.Value.Tables.LevelData.GetMaxLevel());
+        Track = new RecordingTrack();
+        var content = Content.Value;
+        Game = new GameTestWorld(scene =>
+        {
+            var managers = scene.CreateObject("Managers");
+            managers.AddComponent<ActionEventDispatcher>();
+            managers.AddComponent<MissionEventDispatcher>();
+            managers.AddComponent(new AwakeHook(c => c.RegisterMissionEvent(MissionId.Merge, MergeEvents.Add)));
+            managers.AddComponent<PoolManager>();
+            managers.AddComponent<SoundManager>();
+            managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
+            managers.AddComponent(new ApplicationManager(content.Tables));
+            managers.AddComponent<GameActionManager>();
+            managers.AddComponent<TutorialManager>();
+            InitScene.Build(scene, content, Track);
+        }, new ManualClock(new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc)));
+        Game.Step();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Game.Dispose();
+        }
+        finally
+        {
+            ApplicationLanguage.ResetTexts();
+            LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+            Preferences.Store = new InMemoryPreferenceStore();
+            PlayerData.Load();
+            ApplicationManager.IsGameReady = false;
+            Preferences.Store = _previousStore;
+            AudioOutput.Backend = _previousBackend;
+            EngineServices.Random = _previousRandom;
+        }
+    }
+}
