@@ -21,6 +21,7 @@ public sealed class World
 
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<Component> _frameComponents = [];
+    private readonly List<Component> _pauseListeners = [];
     private readonly List<Component> _startQueue = [];
     private readonly List<SceneObject> _awaitingWake = [];
     private long _creationCounter;
@@ -437,11 +438,12 @@ public sealed class World
     internal void BroadcastPause(bool paused)
     {
         IsPaused = paused;
-        CollectActive(_frameComponents);
-        foreach (var c in _frameComponents)
+        // Its own list: a pause asked for from inside a step (an advert opening) must not cut that step short.
+        CollectActive(_pauseListeners);
+        foreach (var c in _pauseListeners)
             if (c.Awoken && c.IsAlive)
                 Call(c, paused ? Step.PauseTrue : Step.PauseFalse);
-        _frameComponents.Clear();
+        _pauseListeners.Clear();
     }
 
     internal void DestroyEverything()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LapMerge.Engine.Logging;
+using LapMerge.Engine.Platform;
 using LapMerge.Engine.Storage;
 
 namespace LapMerge.Engine.Hosting;
@@ -9,7 +10,7 @@ namespace LapMerge.Engine.Hosting;
 /// end of frame (destructions, scene switch, store commit). Window and headless hosts feed it the
 /// step and the pointer, and tell it of pause, resume and quit.
 /// </summary>
-public class GameHost
+public class GameHost : IApplicationFocus
 {
     private bool _resumeReported;
 
