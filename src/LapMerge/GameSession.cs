@@ -1,4 +1,5 @@
 using LapMerge.Engine.Logging;
+using LapMerge.Engine.Platform.Bridge;
 using LapMerge.Engine.Storage;
 
 namespace LapMerge;
@@ -52,6 +53,7 @@ public sealed class GameSession : IDisposable
         var store = SqlitePreferenceStore.Open(Engine.Storage.DataFolder.PreferencesPath(folder));
         Preferences.Store = store;
         Log.Info($"save: {store.FilePath ?? "memory only"}");
+        SimulatedTracker.RegisterWithLog(Path.Combine(folder, SimulatedTracker.TrackingLogFileName));
         return new GameSession(folder, folderLock, fileLog, store);
     }
 

@@ -16,6 +16,7 @@ using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Core.Messages;
+using LapMerge.Game.Services;
 using LapMerge.Game.UI.Messages;
 using L = LapMerge.Game.Scenes.LoadingSceneLayout;
 
@@ -53,6 +54,8 @@ public static class BootScene
         managers.AddComponent(new ApplicationManager(content.Tables, RewardIcon.FromArt(content.Art)) { _IsPersistent = true });
         managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, content.Art)) { _IsPersistent = true });
         managers.AddComponent(new GameData(content.Tables, content.Art) { _IsPersistent = true });
+        managers.AddComponent(new CzelvoTrace(AccountValues.Shipped));
+        managers.AddComponent(new AdsManager(AccountValues.Shipped) { _IsPersistent = true });
     }
 
     /// <summary>The loading screen: backdrop, logo, welcome line, progress dots and the message line.</summary>

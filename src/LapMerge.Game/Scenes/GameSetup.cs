@@ -1,5 +1,6 @@
 using LapMerge.Engine;
 using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Platform.Ads;
 using LapMerge.Game.Core.Saving;
 
 namespace LapMerge.Game.Scenes;
@@ -14,6 +15,8 @@ public static class GameSetup
     public static void Start(GameHost host, GameContent content)
     {
         PlayerData.Load(content.Tables.LevelData.GetMaxLevel());
+        // An advert on screen sends this game to the background, as on a phone.
+        AdSimulator.Current.Focus = host;
         Register(host.World, content);
         host.Boot(FirstScene);
     }
