@@ -73,7 +73,7 @@ public sealed partial class CzelvoTrace : Component
             var instance = t_instance;
             if (instance is null)
                 return null;
-            if (!instance.IsAlive || !ReferenceEquals(instance.World, Engine.Hosting.World.CurrentOrNull))
+            if (!instance.IsAlive || !ReferenceEquals(instance.World, Engine.World.CurrentOrNull))
             {
                 t_instance = null;
                 return null;

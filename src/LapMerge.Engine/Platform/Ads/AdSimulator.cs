@@ -1,4 +1,3 @@
-using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Logging;
 
 namespace LapMerge.Engine.Platform.Ads;
