@@ -12,23 +12,21 @@ namespace LapMerge.Engine;
 
 /// <summary>
 /// Everything a running game has: scenes and their objects, time, routines, tweens, the pointer and
-/// the camera. It calls the components' steps; a host drives it frame by frame.
+/// the camera. It holds the frame's steps and the lists they run over; the objects' lifecycle
+/// (creation, switching on and off, starts, destruction) is in <see cref="Objects.Lifecycle"/>.
+/// A host drives it frame by frame.
 /// </summary>
 public sealed class World
 {
     [ThreadStatic]
     private static World? t_current;
 
-    private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _pauseListeners = [];
-    private readonly List<Component> _startQueue = [];
-    private readonly List<SceneObject> _awaitingWake = [];
-    private long _creationCounter;
-    private int _batchDepth;
 
     public World()
     {
+        Lifecycle = new Lifecycle(this, ObjectStopped, ObjectDied);
         Time = new Time();
         Routines = new RoutineScheduler(Time);
         Tweens = new TweenManager(Time);
@@ -68,7 +66,8 @@ public sealed class World
 
     public bool IsPaused { get; private set; }
 
-    internal long NextCreationOrder() => ++_creationCounter;
+    /// <summary>Creation, switching on and off, starts and destruction of the objects.</summary>
+    internal Lifecycle Lifecycle { get; }
 
     /// <summary>Counts changes that can move a widget; the canvas lays out again when it moved on.</summary>
     internal long LayoutVersion { get; private set; }
@@ -77,65 +76,39 @@ public sealed class World
 
     public void MakeCurrent() => t_current = this;
 
+    // What an object runs stops when it is switched off; a destroyed one loses its tweens too.
+    private void ObjectStopped(SceneObject obj) => Routines.StopAll(obj);
+
+    private void ObjectDied(SceneObject obj)
+    {
+        Routines.StopAll(obj);
+        Tweens.KillTarget(obj.Transform);
+    }
+
     // ---- creation ----------------------------------------------------------------------------
-
-    internal SceneObject CreateObject(Scene scene, string name, SceneObject? parent)
-    {
-        var obj = new SceneObject(this, parent?.Scene ?? scene, name, parent);
-        obj.AttachToParentAtCreation();
-        TouchLayout();
-        if (_batchDepth > 0)
-        {
-            obj.AwaitsWake = true;
-            _awaitingWake.Add(obj);
-        }
-        return obj;
-    }
-
-    // Objects made inside a build wait for its end to wake; objects that were awake already do not.
-    private bool IsHeldBack(SceneObject obj) => _awaitingWake.Count > 0 && obj.IsInBuild;
-
-    private void BeginBuild() => _batchDepth++;
-
-    /// <summary>Closes a build; the outermost one wakes what the builds made, in the order made.</summary>
-    private void EndBuild()
-    {
-        if (--_batchDepth > 0 || _awaitingWake.Count == 0)
-            return;
-        var made = _awaitingWake.ToArray();
-        _awaitingWake.Clear();
-        var tops = new List<SceneObject>(made.Length);
-        foreach (var obj in made)
-            if (obj.Parent is not { AwaitsWake: true })
-                tops.Add(obj);
-        foreach (var obj in made)
-            obj.AwaitsWake = false;
-        foreach (var obj in tops)
-            Wake(obj);
-    }
 
     /// <summary>Clones a template under <paramref name="parent"/> (or at the root of the active scene); an active copy wakes at once.</summary>
     public SceneObject Instantiate(ObjectTemplate template, SceneObject? parent)
     {
         var scene = parent?.Scene ?? Scenes.ActiveScene ?? Scenes.Persistent;
-        BeginBuild();
+        Lifecycle.BeginBuild();
         try
         {
-            var obj = CreateObject(scene, template.Name, parent);
+            var obj = Lifecycle.CreateObject(scene, template.Name, parent);
             obj.SetActive(template.StartsActive);
             template.Build(obj);
             return obj;
         }
         finally
         {
-            EndBuild();
+            Lifecycle.EndBuild();
         }
     }
 
     internal void BuildScene(Scene scene, Action<Scene> build)
     {
         // Every object of the scene exists before the first creation step runs.
-        BeginBuild();
+        Lifecycle.BeginBuild();
         try
         {
             build(scene);
@@ -146,155 +119,8 @@ public sealed class World
         }
         finally
         {
-            EndBuild();
+            Lifecycle.EndBuild();
         }
-    }
-
-    /// <summary>Awake and enable every component of an active subtree that has not had them yet.</summary>
-    private void Wake(SceneObject obj)
-    {
-        if (!obj.IsAlive || !obj.ActiveInHierarchy)
-            return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!obj.IsAlive || !obj.ActiveInHierarchy)
-                return;
-            if (!c.Awoken)
-            {
-                c.Awoken = true;
-                Call(c, Step.Awake);
-            }
-            if (c.Enabled && !c.EnabledCalled && obj.ActiveInHierarchy)
-            {
-                c.EnabledCalled = true;
-                Call(c, Step.OnEnable);
-                if (!c.Started)
-                    _startQueue.Add(c);
-            }
-        }
-        var children = obj.Children.ToArray();
-        foreach (var child in children)
-            Wake(child);
-    }
-
-    // Index loops over the live lists: a step may add components or children while they run.
-    private void Sleep(SceneObject obj)
-    {
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf)
-                Sleep(children[i]);
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.EnabledCalled)
-            {
-                c.EnabledCalled = false;
-                Call(c, Step.OnDisable);
-            }
-        }
-        Routines.StopAll(obj);
-    }
-
-    internal void OnComponentAdded(Component component)
-    {
-        TouchLayout();
-        var obj = component.SceneObject;
-        if (!obj.ActiveInHierarchy || IsHeldBack(obj))
-            return;
-        component.Awoken = true;
-        Call(component, Step.Awake);
-        if (component.Enabled && !component.EnabledCalled && component.IsActiveAndEnabled)
-        {
-            component.EnabledCalled = true;
-            Call(component, Step.OnEnable);
-            _startQueue.Add(component);
-        }
-    }
-
-    internal void OnHierarchyActiveChanged(SceneObject obj, bool active)
-    {
-        TouchLayout();
-        // Switching off is always heard: an object still held back has nothing enabled to switch off.
-        if (!active)
-            Sleep(obj);
-        else if (!IsHeldBack(obj))
-            Wake(obj);
-    }
-
-    internal void RefreshEnabledState(Component c)
-    {
-        TouchLayout();
-        if (!c.IsAlive || !c.Awoken)
-            return;
-        bool shouldBeEnabled = c.IsActiveAndEnabled;
-        if (shouldBeEnabled && !c.EnabledCalled)
-        {
-            c.EnabledCalled = true;
-            Call(c, Step.OnEnable);
-            if (!c.Started)
-                _startQueue.Add(c);
-        }
-        else if (!shouldBeEnabled && c.EnabledCalled)
-        {
-            c.EnabledCalled = false;
-            Call(c, Step.OnDisable);
-        }
-    }
-
-    // ---- destruction --------------------------------------------------------------------------
-
-    internal void Destroy(SceneObject obj)
-    {
-        if (!obj.IsAlive || obj.IsDestroyPending)
-            return;
-        obj.IsDestroyPending = true;
-        _destroyQueue.Add(obj);
-    }
-
-    internal void DestroyImmediate(IReadOnlyList<SceneObject> objects)
-    {
-        foreach (var obj in objects.ToArray())
-            DestroyNow(obj);
-    }
-
-    private void DestroyNow(SceneObject obj)
-    {
-        if (!obj.IsAlive)
-            return;
-        TouchLayout();
-        bool wasActive = obj.ActiveInHierarchy;
-        // From here the subtree counts as switched off: what its last steps add never wakes.
-        obj.IsTearingDown = true;
-        if (wasActive)
-            Sleep(obj);
-        CallDestroy(obj);
-        obj.DetachForDestruction();
-        MarkDead(obj);
-    }
-
-    private void CallDestroy(SceneObject obj)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i].Awoken)
-                Call(components[i], Step.OnDestroy);
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++)
-            CallDestroy(children[i]);
-    }
-
-    private void MarkDead(SceneObject obj)
-    {
-        obj.IsAlive = false;
-        Routines.StopAll(obj);
-        Tweens.KillTarget(obj.Transform);
-        var children = obj.Children;
-        for (int i = 0; i < children.Count; i++)
-            MarkDead(children[i]);
     }
 
     public void DontDestroyOnLoad(SceneObject obj)
@@ -380,33 +206,20 @@ public sealed class World
         }
     }
 
-    internal void RunStarts()
-    {
-        // Starts queued by other Starts run too; each component starts once.
-        for (int i = 0; i < _startQueue.Count; i++)
-        {
-            var c = _startQueue[i];
-            if (c.Started || !c.IsActiveAndEnabled)
-                continue;
-            c.Started = true;
-            Call(c, Step.Start);
-        }
-        // Switched off before starting (a pooled copy): switching it on queues it again.
-        _startQueue.RemoveAll(c => c.Started || !c.IsActiveAndEnabled);
-    }
+    internal void RunStarts() => Lifecycle.RunStarts();
 
-    internal void RunUpdate() => RunStep(Step.Update);
+    internal void RunUpdate() => RunStep(ComponentStep.Update);
 
-    internal void RunLateUpdate() => RunStep(Step.LateUpdate);
+    internal void RunLateUpdate() => RunStep(ComponentStep.LateUpdate);
 
-    private void RunStep(Step step)
+    private void RunStep(ComponentStep step)
     {
         CollectActive(_frameComponents);
         for (int i = 0; i < _frameComponents.Count; i++)
         {
             var c = _frameComponents[i];
-            if (c.Started && c.IsActiveAndEnabled)
-                Call(c, step);
+            if (c.State == ComponentState.Running && c.IsActiveAndEnabled)
+                Lifecycle.Call(c, step);
         }
         _frameComponents.Clear();
     }
@@ -419,20 +232,8 @@ public sealed class World
 
     internal void EndOfFrame()
     {
-        FlushDestroys();
+        Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
-    }
-
-    private void FlushDestroys()
-    {
-        // Destruction steps may destroy more objects; keep going until the queue is empty.
-        while (_destroyQueue.Count > 0)
-        {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var obj in batch)
-                DestroyNow(obj);
-        }
     }
 
     internal void BroadcastPause(bool paused)
@@ -441,17 +242,17 @@ public sealed class World
         // Its own list: a pause asked for from inside a step (an advert opening) must not cut that step short.
         CollectActive(_pauseListeners);
         foreach (var c in _pauseListeners)
-            if (c.Awoken && c.IsAlive)
-                Call(c, paused ? Step.PauseTrue : Step.PauseFalse);
+            if (c.State is not (ComponentState.Created or ComponentState.Destroyed) && c.IsAlive)
+                Lifecycle.Call(c, paused ? ComponentStep.PauseTrue : ComponentStep.PauseFalse);
         _pauseListeners.Clear();
     }
 
     internal void DestroyEverything()
     {
         // No scene switch on the way out: a scene asked for now would be built only to be torn down.
-        FlushDestroys();
+        Lifecycle.FlushDestroys();
         Scenes.UnloadAll();
-        _startQueue.Clear();
+        Lifecycle.ClearStarts();
     }
 
     // Index loops: this runs several times a frame and must not allocate enumerators.
@@ -480,42 +281,5 @@ public sealed class World
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)
             Collect(children[i], into);
-    }
-
-    private enum Step
-    {
-        Awake,
-        OnEnable,
-        Start,
-        Update,
-        LateUpdate,
-        OnDisable,
-        OnDestroy,
-        PauseTrue,
-        PauseFalse,
-    }
-
-    /// <summary>Runs one step; a step that throws is logged with its object and the frame goes on.</summary>
-    private static void Call(Component c, Step step)
-    {
-        try
-        {
-            switch (step)
-            {
-                case Step.Awake: c.Awake(); break;
-                case Step.OnEnable: c.OnEnable(); break;
-                case Step.Start: c.Start(); break;
-                case Step.Update: c.Update(); break;
-                case Step.LateUpdate: c.LateUpdate(); break;
-                case Step.OnDisable: c.OnDisable(); break;
-                case Step.OnDestroy: c.OnDestroy(); break;
-                case Step.PauseTrue: c.OnApplicationPause(true); break;
-                case Step.PauseFalse: c.OnApplicationPause(false); break;
-            }
-        }
-        catch (Exception e)
-        {
-            Log.Exception($"{step} of {c}", e);
-        }
     }
 }

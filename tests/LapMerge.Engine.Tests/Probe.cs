@@ -9,6 +9,7 @@ internal sealed class Probe : Component
     public string Tag { get; set; } = "p";
     public Action<Probe>? OnUpdate { get; set; }
     public Action<Probe>? OnAwake { get; set; }
+    public Action<Probe>? OnEnabled { get; set; }
     public Action<Probe>? OnDisabled { get; set; }
     public Action<Probe>? OnDestroyed { get; set; }
 
@@ -18,7 +19,12 @@ internal sealed class Probe : Component
         OnAwake?.Invoke(this);
     }
 
-    protected internal override void OnEnable() => Journal.Add($"{Tag}.OnEnable");
+    protected internal override void OnEnable()
+    {
+        Journal.Add($"{Tag}.OnEnable");
+        OnEnabled?.Invoke(this);
+    }
+
     protected internal override void Start() => Journal.Add($"{Tag}.Start");
 
     protected internal override void Update()

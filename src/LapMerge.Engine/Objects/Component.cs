@@ -24,9 +24,8 @@ public abstract class Component
     /// <summary>False once the object was destroyed: the engine's notion of a missing object.</summary>
     public bool IsAlive => SceneObject is { IsAlive: true };
 
-    internal bool Awoken { get; set; }
-    internal bool Started { get; set; }
-    internal bool EnabledCalled { get; set; }
+    /// <summary>Which steps it has had; only the lifecycle moves it on.</summary>
+    internal ComponentState State { get; set; }
 
     public bool Enabled
     {
@@ -38,7 +37,7 @@ public abstract class Component
             _enabled = value;
             // Made switched off before it was added: nothing to tell yet.
             if (SceneObject is not null)
-                World.RefreshEnabledState(this);
+                World.Lifecycle.EnabledChanged(this);
         }
     }
 

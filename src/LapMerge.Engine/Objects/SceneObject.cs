@@ -21,7 +21,7 @@ public sealed class SceneObject
         Name = name;
         Transform = new Transform(this);
         Parent = parent;
-        CreationOrder = world.NextCreationOrder();
+        CreationOrder = world.Lifecycle.NextCreationOrder();
     }
 
     public string Name { get; set; }
@@ -68,7 +68,7 @@ public sealed class SceneObject
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
     /// <summary>Creates a child object (active) under this one.</summary>
-    public SceneObject CreateChild(string name) => World.CreateObject(Scene, name, this);
+    public SceneObject CreateChild(string name) => World.Lifecycle.CreateObject(Scene, name, this);
 
     public void SetActive(bool active)
     {
@@ -78,7 +78,7 @@ public sealed class SceneObject
         _activeSelf = active;
         World.TouchLayout();
         if (wasActive != ActiveInHierarchy)
-            World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
+            World.Lifecycle.HierarchyActiveChanged(this, ActiveInHierarchy);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -89,7 +89,7 @@ public sealed class SceneObject
         component.Attach(this);
         _components.Add(component);
         component.Attached();
-        World.OnComponentAdded(component);
+        World.Lifecycle.ComponentAdded(component);
         return component;
     }
 
@@ -169,7 +169,7 @@ public sealed class SceneObject
             Transform.Position = world;
         World.TouchLayout();
         if (wasActive != ActiveInHierarchy)
-            World.OnHierarchyActiveChanged(this, ActiveInHierarchy);
+            World.Lifecycle.HierarchyActiveChanged(this, ActiveInHierarchy);
     }
 
     internal void AttachToParentAtCreation()
@@ -196,7 +196,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Marks the object (and its children) for destruction at the end of this frame.</summary>
-    public void Destroy() => World.Destroy(this);
+    public void Destroy() => World.Lifecycle.Destroy(this);
 
     /// <summary>Keeps this root object (and its children) when another scene is loaded.</summary>
     public void DontDestroyOnLoad() => World.DontDestroyOnLoad(this);

@@ -22,7 +22,7 @@ public sealed class Scene
     public bool IsLoaded { get; internal set; } = true;
 
     /// <summary>Creates an active object at the root of this scene, or under <paramref name="parent"/>.</summary>
-    public SceneObject CreateObject(string name, SceneObject? parent = null) => World.CreateObject(this, name, parent);
+    public SceneObject CreateObject(string name, SceneObject? parent = null) => World.Lifecycle.CreateObject(this, name, parent);
 
     internal void AddRoot(SceneObject obj) => _roots.Add(obj);
 

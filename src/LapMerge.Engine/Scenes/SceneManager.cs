@@ -102,7 +102,7 @@ public sealed class SceneManager
         foreach (var old in _loaded)
         {
             old.IsLoaded = false;
-            _world.DestroyImmediate(old.Roots);
+            _world.Lifecycle.DestroyImmediate(old.Roots);
         }
         _loaded.Clear();
         var scene = new Scene(_world, definition.Name);
@@ -116,10 +116,10 @@ public sealed class SceneManager
         foreach (var scene in _loaded)
         {
             scene.IsLoaded = false;
-            _world.DestroyImmediate(scene.Roots);
+            _world.Lifecycle.DestroyImmediate(scene.Roots);
         }
         _loaded.Clear();
-        _world.DestroyImmediate(Persistent.Roots);
+        _world.Lifecycle.DestroyImmediate(Persistent.Roots);
         _background.Clear();
         _pendingImmediate = null;
     }
