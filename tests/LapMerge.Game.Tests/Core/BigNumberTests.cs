@@ -23,7 +23,7 @@ public sealed class BigNumberTests : IDisposable
     [InlineData(600000, 0, 600000, 0, 1200, 1)]
     [InlineData(5, 0, 1.2, 1, 1.205, 1)]
     [InlineData(999999, 0, 2, 0, 1000.001, 1)]
-    [InlineData(1, 0, 1, 400, 1, 400)] // a far smaller side vanishes, even past the exact powers
+    [InlineData(1, 0, 1, 50, 1, 50)] // a far smaller side vanishes, even past the exact powers
     [InlineData(0, 0, 0, 0, 0, 0)]
     public void AddValue(double value, int unit, double add, int addUnit, double expectedValue, int expectedUnit)
     {
@@ -186,6 +186,89 @@ public sealed class BigNumberTests : IDisposable
     {
         NumberUtils.GetTimesValue(coins, unit, valueIn, unitIn, out double value, out int outUnit);
         AssertBig(expectedValue, expectedUnit, value, outUnit);
+    }
+
+    public enum Growth
+    {
+        AddPastTheTop,
+        AddAtAUnitPastTheTop,
+        AddToAnIntMaxUnit,
+        PercentOfATopAmount,
+        ProductOfTwoHugeAmounts,
+        ProductWhoseUnitsOverflow,
+        QuotientWhoseUnitsOverflow,
+        IncomeTimesAVeryLongTime,
+    }
+
+    [Theory]
+    [InlineData(Growth.AddPastTheTop)]
+    [InlineData(Growth.AddAtAUnitPastTheTop)]
+    [InlineData(Growth.AddToAnIntMaxUnit)]
+    [InlineData(Growth.PercentOfATopAmount)]
+    [InlineData(Growth.ProductOfTwoHugeAmounts)]
+    [InlineData(Growth.ProductWhoseUnitsOverflow)]
+    [InlineData(Growth.QuotientWhoseUnitsOverflow)]
+    [InlineData(Growth.IncomeTimesAVeryLongTime)]
+    public void Growth_past_the_top_unit_saturates_there_and_never_wraps(Growth growth)
+    {
+        int top = NumberUtils.MaxUnit;
+        double value = 0;
+        int unit = 0;
+        switch (growth)
+        {
+            case Growth.AddPastTheTop:
+                (value, unit) = (900_000, top);
+                NumberUtils.AddValue(ref value, ref unit, 900_000, top);
+                break;
+            case Growth.AddAtAUnitPastTheTop:
+                (value, unit) = (5, 0);
+                NumberUtils.AddValue(ref value, ref unit, 1, top + 40);
+                break;
+            case Growth.AddToAnIntMaxUnit:
+                (value, unit) = (999_999, int.MaxValue);
+                NumberUtils.AddValue(ref value, ref unit, 999_999, int.MaxValue);
+                break;
+            case Growth.PercentOfATopAmount:
+                (value, unit) = (500_000, top);
+                NumberUtils.AddPercents(ref value, ref unit, 300, 0);
+                break;
+            case Growth.ProductOfTwoHugeAmounts:
+                NumberUtils.GetRealExchangeCoins(ref value, ref unit, 5000, 70, 5000, 70);
+                break;
+            case Growth.ProductWhoseUnitsOverflow:
+                NumberUtils.GetRealExchangeCoins(ref value, ref unit, 2, int.MaxValue, 2, int.MaxValue);
+                break;
+            case Growth.QuotientWhoseUnitsOverflow:
+                NumberUtils.GetTimesValue(5000, int.MaxValue, 2, int.MinValue + 1, out value, out unit);
+                break;
+            case Growth.IncomeTimesAVeryLongTime:
+                NumberUtils.GetCashWithTime(ref value, ref unit, 999_999, top, 1e9);
+                break;
+        }
+
+        AssertBig(NumberUtils.MaxNormalValue, top, value, unit);
+    }
+
+    [Fact]
+    public void Saturation_is_logged_once_a_run_not_on_every_frame_of_income()
+    {
+        NumberUtils.ResetSaturationReport();
+        double value = NumberUtils.MaxNormalValue;
+        int unit = NumberUtils.MaxUnit;
+
+        for (int frame = 0; frame < 3; frame++)
+            NumberUtils.AddValue(ref value, ref unit, 10, NumberUtils.MaxUnit);
+
+        Assert.Single(_log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("top unit", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(5000, int.MinValue + 1, 2, int.MaxValue)] // the difference of the units is below the int range
+    [InlineData(1, 0, 1, NumberUtils.MaxUnit + 5)] // a quotient far below one
+    public void A_quotient_far_below_one_is_zero_and_never_wraps_to_a_huge_unit(double coins, int unit, double divisor, int divisorUnit)
+    {
+        NumberUtils.GetTimesValue(coins, unit, divisor, divisorUnit, out double value, out int outUnit);
+        AssertBig(0, 0, value, outUnit);
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public class GameTablesTests
         { GameTables.EquipmentFile, Equipment.Replace("DISCOUNT_CAP", "5").Replace("\"MultiRewardCoins\"", "\"DiscountBuy\""), "equipment.json: field 'MultiReward.AbilityId' must be MultiRewardCoins" },
         { GameTables.EquipmentFile, """{"Shop": []}""", "equipment.json: field 'Shop' is empty" },
         { GameTables.ShareFile, """[{"ItemLevel": 2, "ValueReward": 10, "UnitReward": 0}]""", "share.json: field 'ItemLevel' has no row for item level 3" },
-        { GameTables.UnitsFile, """[{"Extension": "K"}, {"Extension": "M"}]""", "units.json: needs at least 30 suffixes" },
+        { GameTables.UnitsFile, """[{"Extension": "K"}, {"Extension": "M"}]""", "units.json: needs at least 100 suffixes" },
         { GameTables.UnitsFile, """[{"Extension": "K"}, {"Extension": "K"}]""", "units.json row 2: field 'Extension' repeats 'K'" },
         { GameTables.UnitsFile, """[{"Extension": ""}]""", "units.json row 1: field 'Extension' must be a non-empty text" },
     };

@@ -24,8 +24,8 @@ internal static class TableLimits
     /// <summary>A discount of this many percent would make a price free or negative.</summary>
     public const double DiscountCeilingPercent = 100;
 
-    /// <summary>Suffixes always shipped, whatever the tables start at.</summary>
-    public const int MinUnitSuffixes = 30;
+    /// <summary>Suffixes always shipped: one for every unit an amount can reach.</summary>
+    public const int MinUnitSuffixes = NumberUtils.MaxUnit;
 
     /// <summary>Units that growth in play (repeat purchases, upgrades, boosts) adds above the tables.</summary>
     public const int UnitHeadroom = 20;

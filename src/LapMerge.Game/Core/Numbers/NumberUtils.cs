@@ -18,6 +18,16 @@ public static class NumberUtils
 
     public const double UnitBase = 1000.0;
 
+    /// <summary>
+    /// The highest unit an amount reaches; the unit table names a suffix for each one up to it. At
+    /// the top, 1,000,000 × 1000^100 = 1e306 still fits a double, so every amount can be compared
+    /// and converted without overflow. Growth past it saturates here, never wraps the unit.
+    /// </summary>
+    public const int MaxUnit = 100;
+
+    /// <summary>Below this unit an amount is too small to tell from zero.</summary>
+    public const int MinUnit = -MaxUnit;
+
     /// <summary>Saved timestamps: the invariant culture's general date and long time.</summary>
     public const string TimestampFormat = "MM/dd/yyyy HH:mm:ss";
 
@@ -56,12 +66,30 @@ public static class NumberUtils
     {
         if (RefuseNonFinite(ref value, ref unit))
             return unit;
-        while (value > MaxNormalValue)
+        if (Normalise(ref value, ref unit))
+            ReportSaturation();
+        return unit;
+    }
+
+    /// <summary>
+    /// Upward normalisation in place, silently: the mantissa ends at most 1,000,000 and the unit at
+    /// most <see cref="MaxUnit"/> (a larger amount becomes the largest one). True when the amount
+    /// had to be cut to the top. The value must be finite.
+    /// </summary>
+    public static bool Normalise(ref double value, ref int unit)
+    {
+        while (value > MaxNormalValue && unit < MaxUnit)
         {
             value /= UnitBase;
             unit++;
         }
-        return unit;
+        if (unit > MaxUnit || (unit == MaxUnit && value > MaxNormalValue))
+        {
+            value = MaxNormalValue;
+            unit = MaxUnit;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -79,10 +107,23 @@ public static class NumberUtils
             unit = 0;
             return value;
         }
-        while (value < MinNormalValue && unit != 0)
+        if (unit > MaxUnit)
+        {
+            value = MaxNormalValue;
+            unit = MaxUnit;
+            ReportSaturation();
+            return value;
+        }
+        while (value < MinNormalValue && unit != 0 && unit > MinUnit)
         {
             value *= UnitBase;
             unit--;
+        }
+        if (unit <= MinUnit)
+        {
+            // Far below one: nothing the game could show or spend.
+            value = 0;
+            unit = 0;
         }
         return value;
     }
@@ -124,7 +165,7 @@ public static class NumberUtils
     public static void AddPercents(ref double value, ref int unit, double percents, int percent_unit)
     {
         double increment = value * percents / 100.0;
-        AddValue(ref value, ref unit, increment, unit + percent_unit);
+        AddValue(ref value, ref unit, increment, UnitOf((long)unit + percent_unit));
     }
 
     /// <summary>
@@ -160,7 +201,7 @@ public static class NumberUtils
     public static void GetRealExchangeCoins(ref double coins, ref int unit, double exchange, int unitExchange, double _CoinExchange, int coinExchangeUnit)
     {
         coins = exchange * _CoinExchange;
-        unit = unitExchange + coinExchangeUnit;
+        unit = UnitOf((long)unitExchange + coinExchangeUnit);
         FixUnit(ref coins, ref unit);
     }
 
@@ -174,7 +215,7 @@ public static class NumberUtils
             unitOut = 0;
             return;
         }
-        unitOut = unit - unitIn;
+        unitOut = UnitOf((long)unit - unitIn);
         valueOut = coins / valueIn;
         FixNumber(ref valueOut, ref unitOut);
     }
@@ -286,6 +327,22 @@ public static class NumberUtils
         value = 0;
         unit = 0;
         return true;
+    }
+
+    // A unit sum or difference out of the int range is far past either end; the fixers bring it in.
+    private static int UnitOf(long unit) => (int)Math.Clamp(unit, int.MinValue, int.MaxValue);
+
+    private static bool s_saturationReported;
+
+    internal static void ResetSaturationReport() => s_saturationReported = false;
+
+    // Once a run: an income that keeps growing at the top would otherwise log every frame.
+    private static void ReportSaturation()
+    {
+        if (s_saturationReported)
+            return;
+        s_saturationReported = true;
+        Log.Warning($"Big number reached the top unit {MaxUnit}; amounts stop growing there");
     }
 
     private static StringFast AppendTwoDigits(int part)
