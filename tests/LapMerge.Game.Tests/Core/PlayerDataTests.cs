@@ -3,6 +3,7 @@ using LapMerge.Engine.Logging;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 
@@ -150,7 +151,7 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData("en-US", "987.25", 987.25)]
     [InlineData("de-DE", "1234,5", 1234.5)]
     [InlineData("en-US", "1234,5", 1234.5)]
-    [InlineData("fr-FR", "1,5E+20", 1.5e20)]
+    [InlineData("fr-FR", "1,5E+5", 1.5e5)]
     [InlineData("en-US", "999999.99999999988", 999999.99999999988)]
     public void Old_mantissa_texts_read_as_the_amount_they_were(string culture, string text, double expected)
     {
@@ -183,6 +184,33 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("1e308", 0)] // a mantissa no balance reaches: past the top unit once normalised
+    [InlineData("5", 150)] // a unit past the suffix table
+    [InlineData("999999", int.MaxValue)] // the next addition would wrap this unit negative
+    [InlineData("2500000", 3)] // merely not normalised: the amount is kept
+    public void An_absurd_saved_amount_is_clamped_once_and_the_balance_saves_again(string mantissa, int unit)
+    {
+        _store.SetString(PlayerData.KeyCoins, mantissa);
+        _store.SetInt(PlayerData.KeyCoinsUnit, unit);
+        LoadFresh();
+
+        Assert.InRange(PlayerData.Coins, 0, NumberUtils.MaxNormalValue);
+        Assert.InRange(PlayerData.CoinUnit, 0, NumberUtils.MaxUnit);
+        var warning = Assert.Single(_log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains(PlayerData.KeyCoins, warning.Message, StringComparison.Ordinal);
+        if (mantissa == "2500000")
+            Assert.Equal((2500.0, 4), (PlayerData.Coins, PlayerData.CoinUnit));
+
+        // Play goes on: a lap pays, the balance is saved, and the next start reads it without a word.
+        NumberUtils.AddValue(ref PlayerData.Coins, ref PlayerData.CoinUnit, 12, 1);
+        PlayerData.SaveCoins();
+        _log.Clear();
+        PlayerData.Load();
+        Assert.Empty(_log.Entries);
+        Assert.InRange(PlayerData.CoinUnit, 0, NumberUtils.MaxUnit);
+    }
+
+    [Theory]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
     [InlineData(-3.0)]
@@ -210,6 +238,7 @@ public sealed class PlayerDataTests : IDisposable
         { PlayerData.KeyNumberTurnSpin, -1, 0 },
         { PlayerData.KeyTimeTotalSpeedUp, -10, 0 },
         { PlayerData.KeyCoinsUnit, -1, 0 },
+        { PlayerData.KeyTotalTimeMultiRewardCoins, 999_999, GameConfig.MaxTimeMultiRewardCoins },
         { "ShopBuyTimeItem-4", -3, 0 },
         { "MissionLevel-2", -1, 0 },
         { "EquipmentUpgrade-6", -9, 0 },
@@ -224,6 +253,7 @@ public sealed class PlayerDataTests : IDisposable
         [PlayerData.KeyNumberTurnSpin] = () => PlayerData._LastNumberTurnSpin,
         [PlayerData.KeyTimeTotalSpeedUp] = () => PlayerData.TotalTimeSpeedUp,
         [PlayerData.KeyCoinsUnit] = () => PlayerData.CoinUnit,
+        [PlayerData.KeyTotalTimeMultiRewardCoins] = () => PlayerData.TotalTimeMultiRewardCoins,
         ["ShopBuyTimeItem-4"] = () => PlayerData.GetNumberBuyItemProfitCoefficient(5),
         ["MissionLevel-2"] = () => PlayerData.GetMissionLevel((MissionId)2),
         ["EquipmentUpgrade-6"] = () => PlayerData.GetEquipmentUpgrade((EquipmentId)6),
@@ -248,6 +278,13 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(PlayerData.KeyTimeForMoreCash, "garbage", "01/01/2000")]
     [InlineData(PlayerData.KeyTimeOnline, "05/28/2019 13:05:09", "05/28/2019 13:05:09")]
     [InlineData(PlayerData.KeyTimeOnline, "5/28/2019 1:05:09 PM", "03/04/2026 05:06:07")]
+    // A moment that has not happened yet (a clock put back, a run on simulated time) is now.
+    [InlineData(PlayerData.KeyTimeOnline, "12/31/9999 23:59:59", "03/04/2026 05:06:07")]
+    [InlineData(PlayerData.KeyTimeOnline, "03/04/2026 05:06:08", "03/04/2026 05:06:07")]
+    [InlineData(PlayerData.KeyTimeOnline, "03/04/2026 05:06:07", "03/04/2026 05:06:07")]
+    [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "12/31/9999 23:59:59", "03/04/2026 05:06:07")]
+    [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "03/04/2026 05:00:00", "03/04/2026 05:00:00")]
+    [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "01/01/2000", "01/01/2000")]
     public void Saved_times_are_kept_only_when_they_read_back_exactly(string key, string saved, string expected)
     {
         _store.SetString(key, saved);
@@ -259,6 +296,7 @@ public sealed class PlayerDataTests : IDisposable
             PlayerData.KeyTimeSpinLucky => PlayerData._LastTimeSpinLucky,
             PlayerData.KeyTimeDailyQuest => PlayerData._LastTimeDailyQuest,
             PlayerData.KeyTimeForMoreCash => PlayerData._LastTimeForMoreCash,
+            PlayerData.KeyLastTimeMultiRewardCoins => PlayerData._LastTimeMultiRewardCoins,
             _ => PlayerData._LastTimeOnline,
         };
         Assert.Equal(expected, loaded);

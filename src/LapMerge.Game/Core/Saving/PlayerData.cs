@@ -56,6 +56,9 @@ public static class PlayerData
     public const int EmptyCell = -1;
     private const string DefaultMantissaText = "0";
 
+    // No saved unit is below 0, so the next save writes the unit whatever it is.
+    private const int UnitNeverSaved = -1;
+
     // ----- balances -----
 
     public static double Coins;
@@ -128,17 +131,16 @@ public static class PlayerData
     /// </summary>
     public static void Load(int maxLevel = int.MaxValue)
     {
-        bool coinsReadable = LoadMantissa(KeyCoins, out Coins);
-        CoinUnit = LoadInt(KeyCoinsUnit, 0, 0, int.MaxValue);
-        bool cocaReadable = LoadMantissa(KeyCoca, out Coca);
-        CocaUnit = LoadInt(KeyCocaUnit, 0, 0, int.MaxValue);
+        var coinsSaved = LoadAmount(KeyCoins, KeyCoinsUnit, out Coins, out CoinUnit);
+        var cocaSaved = LoadAmount(KeyCoca, KeyCocaUnit, out Coca, out CocaUnit);
 
         LastLevelUnlocked = LoadInt(KeyLevelUnlocked, DefaultLevelUnlocked, 1, GameConfig.TotalItem);
         Diamonds = LoadInt(KeyDiamonds, 0, 0, int.MaxValue);
         Level = LoadInt(KeyLevel, DefaultLevel, 1, Math.Max(maxLevel, 1));
         TotalTimeSpeedUp = LoadInt(KeyTimeTotalSpeedUp, 0, 0, int.MaxValue);
         TotalTimeMoreCash = LoadInt(KeyTimeTotalMoreCash, 0, 0, int.MaxValue);
-        TotalTimeMultiRewardCoins = LoadInt(KeyTotalTimeMultiRewardCoins, 0, 0, int.MaxValue);
+        // With its start no later than now, the five-times period ends at most its cap from now.
+        TotalTimeMultiRewardCoins = LoadInt(KeyTotalTimeMultiRewardCoins, 0, 0, GameConfig.MaxTimeMultiRewardCoins);
         Exp = LoadInt(KeyExp, 0, 0, int.MaxValue);
 
         ShopItemProfitPercent.Clear();
@@ -149,16 +151,16 @@ public static class PlayerData
             ShopItemUpgradeProfitPercent.Add(LoadInt(IndexKey(KeyNumberUpgradeItem, i), 0, 0, int.MaxValue));
         }
 
-        // An unreadable mantissa is replaced by the first save, even when the balance stays at 0.
-        _LastCocaSaved = cocaReadable ? Coca : double.NaN;
-        _LastCocaUnitSaved = CocaUnit;
-        _LastCoinSaved = coinsReadable ? Coins : double.NaN;
-        _LastCoinUnitSaved = CoinUnit;
+        // An unreadable or corrected amount is replaced by the first save, even when the balance stays at 0.
+        _LastCocaSaved = cocaSaved.Mantissa ? Coca : double.NaN;
+        _LastCocaUnitSaved = cocaSaved.Unit ? CocaUnit : UnitNeverSaved;
+        _LastCoinSaved = coinsSaved.Mantissa ? Coins : double.NaN;
+        _LastCoinUnitSaved = coinsSaved.Unit ? CoinUnit : UnitNeverSaved;
 
         _LastTimeOnline = LoadOnlineTime();
         _LastTimeSpinLucky = LoadTime(KeyTimeSpinLucky);
         _LastTimeWatchAdsForFreeDiamonds = LoadTime(KeyWatchAdsForFreeDiamonds);
-        _LastTimeMultiRewardCoins = LoadTime(KeyLastTimeMultiRewardCoins);
+        _LastTimeMultiRewardCoins = LoadTime(KeyLastTimeMultiRewardCoins, latestFromNow: TimeSpan.Zero);
         _LastTimeDailyQuest = LoadTime(KeyTimeDailyQuest);
         _LastTimeAppearBonusCurrency = LoadTime(KeyLastTimeAppearBonusCurrency);
         _LastTimeForSpeedUp = LoadTime(KeyTimeForSpeedUp);
@@ -288,6 +290,25 @@ public static class PlayerData
         }
     }
 
+    /// <summary>
+    /// Reads a saved amount in the form the game keeps (a mantissa of at most 1,000,000, a unit
+    /// within the suffix table); an amount past the top becomes the top amount, with one warning.
+    /// Says which of the two saved keys hold exactly what was loaded.
+    /// </summary>
+    private static (bool Mantissa, bool Unit) LoadAmount(string mantissaKey, string unitKey, out double value, out int unit)
+    {
+        bool readable = LoadMantissa(mantissaKey, out value);
+        int savedUnit = Preferences.GetInt(unitKey, 0);
+        unit = LoadInt(unitKey, 0, 0, int.MaxValue);
+        double savedValue = value;
+        int loadedUnit = unit;
+        NumberUtils.Normalise(ref value, ref unit);
+        bool changed = value != savedValue || unit != loadedUnit;
+        if (changed)
+            Log.Warning($"Saved \"{mantissaKey}\" = {MantissaText.Format(savedValue)} at unit {loadedUnit} is not an amount the game keeps; using {MantissaText.Format(value)} at unit {unit}");
+        return (readable && !changed, unit == savedUnit);
+    }
+
     private static bool LoadMantissa(string key, out double value)
     {
         string text = Preferences.GetString(key, DefaultMantissaText);
@@ -314,11 +335,18 @@ public static class PlayerData
             list.Add(LoadInt(IndexKey(keyFormat, i), 0, min, int.MaxValue));
     }
 
-    /// <summary>A saved time text that reads back, else the never-set text (with the reader's warning).</summary>
-    private static string LoadTime(string key)
+    /// <summary>
+    /// A saved time text that reads back, else the never-set text (with the reader's warning).
+    /// With <paramref name="latestFromNow"/>, a time further ahead than that (a clock put back, an
+    /// edited save) is brought to that bound, with a warning: a start moment is at the latest now,
+    /// an end time at most its feature's longest duration from now.
+    /// </summary>
+    internal static string LoadTime(string key, TimeSpan? latestFromNow = null)
     {
         string text = Preferences.GetString(key, NumberUtils.DefaultUtcTimeText);
-        return IsReadableTime(text) ? text : NumberUtils.DefaultUtcTimeText;
+        if (!IsReadableTime(text))
+            return NumberUtils.DefaultUtcTimeText;
+        return latestFromNow is { } bound ? NotLaterThan(key, text, bound) : text;
     }
 
     // Missing or unreadable, the last online time is now: a start never pays time away it cannot prove.
@@ -329,9 +357,21 @@ public static class PlayerData
             return now;
         string text = Preferences.GetString(KeyTimeOnline, now);
         if (IsReadableTime(text))
-            return text;
+            return NotLaterThan(KeyTimeOnline, text, TimeSpan.Zero);
         Log.Warning($"Saved \"{KeyTimeOnline}\" is unreadable; no time away is counted");
         return now;
+    }
+
+    private static string NotLaterThan(string key, string text, TimeSpan latestFromNow)
+    {
+        if (text == NumberUtils.DefaultUtcTimeText)
+            return text;
+        DateTime latest = NumberUtils.GetUtcTime() + latestFromNow;
+        if (NumberUtils.ParseUtcTime(text) <= latest)
+            return text;
+        string clamped = NumberUtils.GetUtcTimeString(latest);
+        Log.Warning($"Saved \"{key}\" = \"{text}\" lies further ahead than the game allows; using {clamped}");
+        return clamped;
     }
 
     private static bool IsReadableTime(string text) =>
