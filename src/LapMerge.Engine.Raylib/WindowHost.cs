@@ -129,8 +129,9 @@ public sealed class WindowHost : IDisposable
             if (!_paused)
             {
                 float step = GetFrameTime();
-                var pointer = box.WindowToCanvas(GetMousePosition());
-                host.Frame(step, IsMouseButtonDown(MouseButton.Left), pointer);
+                var (held, pointer) = _options.ScriptedPointer?.Invoke()
+                    ?? (IsMouseButtonDown(MouseButton.Left), box.WindowToCanvas(GetMousePosition()));
+                host.Frame(step, held, pointer);
                 _audio?.Update(step);
             }
             frames++;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace LapMerge.Engine.Raylib;
 
 /// <summary>How the window opens and how long it runs.</summary>
@@ -16,4 +18,10 @@ public sealed record WindowOptions
 
     /// <summary>PNG of the whole window written after the last frame (needs <see cref="Frames"/>).</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Asked every frame for the pointer (held, canvas position) in place of the mouse; null leaves
+    /// that frame to the mouse. Developer views play scripted gestures with it.
+    /// </summary>
+    public Func<(bool Held, Vector2 Position)?>? ScriptedPointer { get; init; }
 }
