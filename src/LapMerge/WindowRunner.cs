@@ -5,6 +5,7 @@ using LapMerge.Engine.Platform;
 using LapMerge.Engine.Raylib;
 using LapMerge.Engine.Raylib.Text;
 using LapMerge.Engine.Scenes;
+using LapMerge.Engine.Storage;
 using LapMerge.Game.Scenes;
 using LapMerge.Showcases;
 
@@ -16,8 +17,9 @@ public static class WindowRunner
     public const string ItemsShowcase = "items";
     public const string TextShowcaseName = "text";
     public const string MessagesShowcase = "messages";
+    public const string BoardShowcaseName = "board";
 
-    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase];
+    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName];
 
     /// <summary>Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked when parsed.</summary>
     public static int Run(LaunchOptions options, CancellationToken quit)
@@ -25,7 +27,12 @@ public static class WindowRunner
         // Tables, pictures and sounds are made on other cores while the window comes up.
         var content = Task.Run(GameContent.LoadShipped);
         var host = new GameHost();
-        using var window = new WindowHost(new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath });
+        using var window = new WindowHost(new WindowOptions
+        {
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            ScriptedPointer = options.Showcase is BoardShowcaseName ? BoardShowcase.Gesture(host.World) : null,
+        });
         try
         {
             window.Open(host.World, () => GameFonts.Load(AssetFolder.PathOf("fonts"), new LocalizationPackage(AssetFolder.PathOf("lang")).AllTexts()));
@@ -41,8 +48,10 @@ public static class WindowRunner
             return ExitCodes.WindowFailed;
         }
 
-        if (options.Showcase is null or MessagesShowcase)
+        if (options.Showcase is null or MessagesShowcase or BoardShowcaseName)
         {
+            if (options.Showcase is BoardShowcaseName)
+                Preferences.Store = BoardShowcase.Save();
             GameSetup.Start(host, content.GetAwaiter().GetResult());
             if (options.Showcase is MessagesShowcase)
                 MessageShowcase.Attach(host, content.GetAwaiter().GetResult());

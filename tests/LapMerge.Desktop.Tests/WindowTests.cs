@@ -87,6 +87,31 @@ public sealed class WindowTests(VirtualScreen screen)
     }
 
     [DesktopFact]
+    public void A_held_drag_on_the_board_outlines_the_other_items_of_its_level()
+    {
+        using var run = new GameRun();
+        // Past the loading screen, with the scripted finger holding a level-5 car over the board.
+        var shot = run.Screenshot(screen, 240, "--showcase", "board");
+
+        int RimGlow(int x, int y)
+        {
+            // The right edge of the tile: vehicles never reach it, the outline runs along it.
+            var tile = BoardShowcase.TileOnCanvas(x, y);
+            var rim = new Rect(tile.Right - tile.Width * 0.14f, tile.Y + tile.Height * 0.2f, tile.Width * 0.12f, tile.Height * 0.6f);
+            return shot.Count(rim, c => c.R > 220 && c.G > 140 && c.B < 120);
+        }
+        foreach (var (x, y) in new[] { (3, 0), (1, 1), (1, 2) })
+            Assert.True(RimGlow(x, y) > 40, $"the level-5 cell ({x}, {y}) shows no outline ({RimGlow(x, y)} pixels)");
+        foreach (var (x, y) in new[] { (2, 0), (4, 1), (0, 2), (2, 1) })
+            Assert.True(RimGlow(x, y) < 10, $"cell ({x}, {y}) is outlined though it holds no level-5 car");
+        // The car has left its cell: only its faint copy stays, far paler than the car next door.
+        var home = BoardShowcase.TileOnCanvas(0, 0);
+        var twin = BoardShowcase.TileOnCanvas(3, 0);
+        int Dark(Rect r) => shot.Count(r, c => c.R + c.G + c.B < 200);
+        Assert.True(Dark(home) * 3 < Dark(twin), $"the dragged car still looks parked in its cell ({Dark(home)} dark pixels against {Dark(twin)})");
+    }
+
+    [DesktopFact]
     public void A_second_copy_shows_in_its_window_that_the_game_is_already_running()
     {
         using var run = new GameRun();

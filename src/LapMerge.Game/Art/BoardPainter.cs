@@ -15,11 +15,10 @@ internal static class BoardPainter
     public static void Outline(PixelCanvas c)
     {
         var tile = new RoundRect(10, 8, 140, 140, 30);
-        ArtColor glow = ArtColor.Hex(0xFFF59D);
-        c.Glow(tile.Grow(-2), 9, glow.WithAlpha(0.9f));
-        c.Stroke(tile.Grow(-3), 9f, Paint.Vertical(8, 148, ArtColor.Hex(0xFFF176), ArtColor.Hex(0xFFB300)));
-        c.Stroke(tile.Grow(-3), 3f, ArtColor.White.WithAlpha(0.85f));
-        foreach (var (x, y, r) in (ReadOnlySpan<(float, float, float)>)[(24, 22, 10), (138, 136, 8)])
+        c.Glow(tile.Grow(-1), 10, ArtColor.Hex(0xFFEB3B).WithAlpha(0.95f));
+        c.Stroke(tile.Grow(-4), 11f, Paint.Vertical(8, 148, ArtColor.Hex(0xFFF59D), ArtColor.Hex(0xFFC107), ArtColor.Hex(0xFF9800)));
+        c.Stroke(tile.Grow(-4), 4f, ArtColor.White.WithAlpha(0.9f));
+        foreach (var (x, y, r) in (ReadOnlySpan<(float, float, float)>)[(28, 24, 12), (134, 134, 9)])
             Sparkle(c, x, y, r, ArtColor.White);
     }
 

@@ -61,17 +61,17 @@ public static class InitSceneLayout
     /// <summary>Size of the tile picture inside a cell (a little larger than the cell: its soft shadow spills over the gap).</summary>
     public static readonly Vector2 TileSize = new(1.84f, 1.84f);
 
-    public static readonly Vector2 ItemSize = new(1.6f, 1.6f);
+    public static readonly Vector2 ItemSize = new(1.5f, 1.5f);
 
     public static readonly Vector2 BackIconSize = new(0.62f, 0.62f);
 
     /// <summary>The back icon sits in the cell's lower right corner, clear of the faint item.</summary>
     public static readonly Vector2 BackIconOffset = new(0.5f, 0.42f);
 
-    public static readonly Vector2 BadgeSize = new(0.56f, 0.56f);
+    public static readonly Vector2 BadgeSize = new(0.54f, 0.54f);
 
-    /// <summary>The badge sits in the cell's upper left corner, where the vehicles leave room.</summary>
-    public static readonly Vector2 BadgeOffset = new(-0.56f, 1.3f);
+    /// <summary>The badge straddles the tile's upper left corner like a sticker, clear of the widest vehicles.</summary>
+    public static readonly Vector2 BadgeOffset = new(-0.72f, 1.6f);
 
     public static readonly Vector3 DeleteHousePosition = new(4.15f, 2.55f, 0f);
     public static readonly Vector2 DeleteHouseSize = new(1.3f, 1.3f);
