@@ -14,9 +14,11 @@ public sealed class LocalizationPackage
     public const string CultureListFile = "cultures.json";
 
     private static LocalizationPackage? s_instance;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> s_reported = new(StringComparer.Ordinal);
 
     private readonly string _folder;
-    private readonly Dictionary<string, Dictionary<string, string>> _loaded = new(StringComparer.Ordinal);
+    // A null entry is a file that failed to load: it is reported once, not at every look-up of it.
+    private readonly Dictionary<string, Dictionary<string, string>?> _loaded = new(StringComparer.Ordinal);
     private List<LanguageEntry> _cultures = [];
     private Dictionary<string, string> _current = new(StringComparer.Ordinal);
     private Dictionary<string, string> _fallback = new(StringComparer.Ordinal);
@@ -116,15 +118,25 @@ public sealed class LocalizationPackage
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
             var texts = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var property in doc.RootElement.EnumerateObject())
+            {
                 if (property.Value.ValueKind == JsonValueKind.String)
                     texts[property.Name] = property.Value.GetString()!;
+                else if (FirstReport(path, property.Name))
+                    Log.Warning($"language file {path}: '{property.Name}' is {property.Value.ValueKind}, not a text; the fallback text shows instead");
+            }
             _loaded[code] = texts;
             return texts;
         }
         catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or UnauthorizedAccessException)
         {
-            Log.Error($"language file {path} unreadable: {e.Message}");
+            if (FirstReport(path, null))
+                Log.Error($"language file {path} unreadable: {e.Message}");
+            _loaded[code] = null;
             return null;
         }
     }
+
+    // The fonts read every file through a package of their own: one line per fault and run.
+    private static bool FirstReport(string path, string? key) =>
+        s_reported.TryAdd(Path.GetFullPath(path) + "|" + key, 0);
 }

@@ -52,6 +52,36 @@ public sealed class LocalizationPackageTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_language_file_is_reported_once_however_often_it_is_asked_for()
+    {
+        var package = new LocalizationPackage(_folder);
+        package.LoadCultures();
+
+        package.ChangeLanguage("de");
+        _ = package.AllTexts().ToList();
+        package.ChangeLanguage("de");
+        // The fonts read the same files through a package of their own.
+        _ = new LocalizationPackage(_folder).AllTexts().ToList();
+
+        Assert.Single(_log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("de.json", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_value_that_is_not_a_text_is_named_in_a_warning_and_the_rest_still_loads()
+    {
+        File.WriteAllText(Path.Combine(_folder, "fr.json"), """{"hello":"Bonjour","count":3,"only_en":null}""");
+        var package = new LocalizationPackage(_folder);
+        package.LoadCultures();
+
+        package.ChangeLanguage("fr");
+
+        Assert.Equal("Bonjour", package.GetText("hello"));
+        Assert.Equal("English only", package.GetText("only_en"));
+        Assert.True(_log.Contains(LogLevel.Warning, "'count'"));
+        Assert.True(_log.Contains(LogLevel.Warning, "'only_en'"));
+    }
+
+    [Fact]
     public void The_culture_list_keeps_its_order_and_names()
     {
         var package = new LocalizationPackage(_folder);

@@ -167,4 +167,34 @@ public class GameTablesTests
             Directory.Delete(empty);
         }
     }
+
+    [Fact]
+    public void A_table_missing_beside_the_program_is_named_never_read_from_a_copy_higher_up()
+    {
+        // root/assets/data holds every table; root/app is a program whose own data lacks items.json.
+        string root = Directory.CreateTempSubdirectory("lapmerge-tables-").FullName;
+        try
+        {
+            string above = Path.Combine(root, "assets", "data");
+            string beside = Path.Combine(root, "app", "assets", "data");
+            Directory.CreateDirectory(above);
+            Directory.CreateDirectory(beside);
+            foreach (var (file, text) in ShippedTexts.Value)
+            {
+                File.WriteAllText(Path.Combine(above, file), text);
+                if (file != GameTables.ItemsFile)
+                    File.WriteAllText(Path.Combine(beside, file), text);
+            }
+
+            string found = GameTables.FindDataFolder(Path.Combine(root, "app"));
+
+            Assert.Equal(beside, found);
+            var error = Assert.Throws<GameDataException>(() => GameTables.LoadFromFolder(found));
+            Assert.Equal($"items.json: is missing from {beside}", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

@@ -79,7 +79,7 @@ public sealed class GameTables
         Load(file =>
         {
             string path = Path.Combine(folder, file);
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return File.Exists(path) ? File.ReadAllText(path) : throw new GameDataException(file, null, null, $"is missing from {folder}");
         });
 
     /// <summary>Loads the tables from texts by file name; a name without a text is a missing file.</summary>
@@ -89,14 +89,18 @@ public sealed class GameTables
     /// <summary>Loads the shipped tables found next to the program (or above it, for tests).</summary>
     public static GameTables LoadShipped() => LoadFromFolder(FindDataFolder());
 
-    /// <summary>The nearest assets/data folder at or above the program's folder.</summary>
+    /// <summary>
+    /// The assets/data folder beside the program, else the nearest one above it (a run from the
+    /// source tree). Found by the folder, not by a file in it: a table missing beside the program is
+    /// reported missing, never read from another copy of the game higher up.
+    /// </summary>
     public static string FindDataFolder(string? start = null)
     {
         string first = start ?? AppContext.BaseDirectory;
         for (DirectoryInfo? dir = new(first); dir is not null; dir = dir.Parent)
         {
             string candidate = Path.Combine(dir.FullName, AssetsFolder, DataFolder);
-            if (File.Exists(Path.Combine(candidate, ItemsFile)))
+            if (Directory.Exists(candidate))
                 return candidate;
         }
         throw new GameDataException(Path.Combine(AssetsFolder, DataFolder), null, null, $"no data folder found at or above {first}");
