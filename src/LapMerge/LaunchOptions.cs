@@ -30,8 +30,8 @@ public sealed record LaunchOptions
           --screenshot FILE     write a PNG of the window after the last frame (needs --frames)
           --data-dir DIR        keep the save and the log in DIR instead of the per-user data folder
           --showcase NAME       show a developer view instead of the game (window only):
-                                items, text, messages or board (a drag held over
-                                a made-up board, played by a scripted finger)
+                                items, text, messages, kit or board (a drag held
+                                over a made-up board, played by a scripted finger)
           --help                show this text
         """;
 

@@ -18,8 +18,9 @@ public static class WindowRunner
     public const string TextShowcaseName = "text";
     public const string MessagesShowcase = "messages";
     public const string BoardShowcaseName = "board";
+    public const string KitShowcaseName = "kit";
 
-    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName];
+    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName];
 
     /// <summary>Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked when parsed.</summary>
     public static int Run(LaunchOptions options, CancellationToken quit)
@@ -89,6 +90,7 @@ public static class WindowRunner
     private static SceneDefinition ShowcaseScene(string name, GameContent content) => name switch
     {
         ItemsShowcase => ItemGalleryScene.Definition(content.Art),
+        KitShowcaseName => KitShowcase.Definition(new LocalizationPackage(AssetFolder.PathOf("lang")), content.Art),
         _ => TextShowcase.Definition(new LocalizationPackage(AssetFolder.PathOf("lang")), content.Art),
     };
 }

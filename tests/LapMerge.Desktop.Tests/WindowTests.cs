@@ -53,6 +53,31 @@ public sealed class WindowTests(VirtualScreen screen)
     }
 
     [DesktopFact]
+    public void The_kit_view_shows_its_window_with_the_four_button_colours_and_their_captions()
+    {
+        using var run = new GameRun();
+        var shot = run.Screenshot(screen, Frames, "--showcase", "kit");
+
+        Func<Color32, bool>[] faces =
+        [
+            c => c.G > c.R + 40 && c.G > c.B + 40,
+            c => c.B > c.R + 60 && c.B > c.G + 20,
+            c => c.R > c.B + 80 && c.G > c.B + 20 && c.R > c.G,
+            c => Math.Abs(c.R - c.G) < 16 && Math.Abs(c.G - c.B) < 24 && c.R is > 120 and < 220,
+        ];
+        var window = ShowcaseLayout.KitWindow;
+        for (int i = 0; i < KitShowcase.Buttons.Length; i++)
+        {
+            var local = ShowcaseLayout.KitButton(i);
+            var box = local with { X = window.X + local.X, Y = window.Y + local.Y };
+            int face = shot.Count(box, faces[i]);
+            Assert.True(face > Area(shot, box) * 2 / 5, $"the {KitShowcase.Buttons[i].Color} button shows {face} pixels of its colour");
+            int caption = shot.Count(box, c => IsNear(c, Color32.White, 10));
+            Assert.True(caption > 20, $"the {KitShowcase.Buttons[i].Color} button shows no caption ({caption} white pixels)");
+        }
+    }
+
+    [DesktopFact]
     public void The_text_sample_shows_every_line_of_every_language()
     {
         using var run = new GameRun();

@@ -1,8 +1,8 @@
 using System.Globalization;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Scenes;
-using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
+using LapMerge.Game.UI.Kit;
 using L = LapMerge.Showcases.ShowcaseLayout;
 
 namespace LapMerge.Showcases;
@@ -17,35 +17,16 @@ public static class ItemGalleryScene
 
     public static void Build(Scene scene, GameArt art)
     {
+        var kit = new UiKit(art);
         var root = ShowcaseWidgets.Root(scene, "Gallery", Title);
         int count = Math.Min(art.Items.Count, L.GalleryColumns * L.GalleryRows);
         for (int level = 1; level <= count; level++)
         {
             var cell = L.GalleryCell(level);
-            var card = ShowcaseWidgets.Card(root, $"Item{level}", cell, art);
-
-            ShowcaseWidgets.Place(card, "Picture", L.GalleryPicture(level), cell)
-                .AddComponent(new UiImage { Sprite = art.Items[level - 1], PreserveAspect = true, RaycastTarget = false });
-
-            var badge = ShowcaseWidgets.Place(card, "Badge", L.GalleryBadge(level), cell);
-            badge.AddComponent(new UiImage
-            {
-                Sprite = art.ButtonOrange,
-                Type = UiImageType.Sliced,
-                SliceBorders = Borders.All(ArtSizes.ButtonSlice),
-                SliceScale = L.BadgeSliceScale,
-                RaycastTarget = false,
-            });
-            var number = badge.CreateChild("Level");
-            number.GetRectTransform().Stretch(L.BadgeTextInset);
-            number.AddComponent(new UiLabel
-            {
-                Text = level.ToString(CultureInfo.InvariantCulture),
-                FontSize = L.BadgeFontSize,
-                Color = L.BadgeText,
-                OutlineWidth = L.BadgeOutline,
-                OutlineColor = L.BadgeOutlineColor,
-            });
+            var card = ShowcaseWidgets.Card(root, $"Item{level}", cell, kit);
+            UiKit.Picture(card, "Picture", ShowcaseWidgets.Within(L.GalleryPicture(level), cell), art.Items[level - 1], Color32.White);
+            kit.Plate(card, "Badge", ShowcaseWidgets.Within(L.GalleryBadge(level), cell), ButtonColor.Orange, KitStyles.Badge,
+                level.ToString(CultureInfo.InvariantCulture), L.BadgeTextInset, L.BadgeSliceScale);
         }
     }
 }

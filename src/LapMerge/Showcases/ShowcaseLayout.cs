@@ -2,6 +2,7 @@ using System.Numerics;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
+using LapMerge.Game.UI.Kit;
 
 namespace LapMerge.Showcases;
 
@@ -17,9 +18,9 @@ public static class ShowcaseLayout
     public const float Margin = 40f;
     public const float TitleHeight = 170f;
 
-    public const float TitleFontSize = 84f;
-    public const float TitleOutline = 6f;
-    public static readonly Vector2 TitleShadowOffset = new(0f, -8f);
+    public static readonly LabelStyle TitleStyle = new LabelStyle(84f, Color32.White)
+        .Outlined(6f, new Color32(22, 70, 140))
+        .Shadowed(new Vector2(0f, -8f), new Color32(20, 60, 120, 90));
 
     // Broad diagonal stripes behind everything, like a racing flag in the sky.
     public const int StripeCount = 14;
@@ -42,8 +43,6 @@ public static class ShowcaseLayout
     public const float BadgeHeight = 60f;
     public const float BadgeInset = 12f;
     public const float BadgeSliceScale = 0.6f;
-    public const float BadgeFontSize = 38f;
-    public const float BadgeOutline = 3f;
     /// <summary>The badge's number sits on the button's face, above its lower lip.</summary>
     public static readonly Borders BadgeTextInset = new(10f, 4f, 10f, 10f);
 
@@ -61,23 +60,57 @@ public static class ShowcaseLayout
 
     public static readonly Color32 Backdrop = new(64, 156, 235);
     public static readonly Color32 BackdropStripe = new(84, 172, 245);
-    public static readonly Color32 Title = Color32.White;
-    public static readonly Color32 TitleOutlineColor = new(22, 70, 140);
-    public static readonly Color32 TitleShadow = new(20, 60, 120, 90);
 
     /// <summary>The inside of the panel art: what a card shows where nothing is drawn on it.</summary>
-    public static readonly Color32 CardPaper = new(255, 249, 239);
+    public static readonly Color32 CardPaper = KitStyles.Paper;
 
-    public static readonly Color32 BadgeText = Color32.White;
-    public static readonly Color32 BadgeOutlineColor = new(168, 80, 0);
     public static readonly Color32 Ink = new(40, 48, 72);
     public static readonly Color32 InkSoft = new(92, 104, 130);
+
+    // Declared after the inks they use. Long captions shrink to the card rather than run off it.
+    public static readonly LabelStyle NameStyle = new(NameFontSize, Ink) { Alignment = HorizontalAlignment.Left };
+    public static readonly LabelStyle CaptionStyle = new(CaptionFontSize, InkSoft) { Alignment = HorizontalAlignment.Left };
 
     /// <summary>One accent per language card.</summary>
     public static readonly Color32[] Accents =
     [
         new(255, 94, 98), new(255, 168, 40), new(80, 200, 120), new(60, 150, 255), new(170, 110, 240), new(240, 90, 170),
     ];
+
+    /// <summary>Stripe <paramref name="index"/>: a tall band standing on the canvas's middle line, turned by <see cref="StripeTilt"/>.</summary>
+    public static Rect Stripe(int index) => Rect.FromCenter(new Vector2((FirstStripe + index) * StripeSpacing, CanvasHeight / 2f), StripeSize);
+
+    // The kit view: the balances along the top, and a shop-like window with every kind of widget.
+    public static readonly Vector2 KitCounterSize = new(300f, 92f);
+    public const float KitCounterTop = 200f;
+    public const float KitCounterGap = 50f;
+    public const float KitCounterIconRoom = 40f;
+    public static readonly Rect KitWindow = new(80f, 560f, 920f, 1070f);
+    public static readonly Rect KitBody = new(70f, 110f, 780f, 140f);
+    public static readonly Rect KitCard = new(70f, 270f, 780f, 330f);
+    public static readonly Rect KitCardPicture = new(30f, 30f, 270f, 270f);
+    public static readonly Rect KitCardName = new(330f, 50f, 420f, 80f);
+    public static readonly Rect KitCardPrice = new(370f, 170f, 360f, 92f);
+    public static readonly Rect KitCardLevel = new(36f, 36f, 112f, 60f);
+    public static readonly Vector2 KitButtonSize = new(370f, 150f);
+    public const float KitButtonsTop = 660f;
+    public const float KitButtonGap = 40f;
+
+    /// <summary>Counter <paramref name="index"/> (0..2) of the row along the top, the first left of centre.</summary>
+    public static Rect KitCounter(int index)
+    {
+        float rowWidth = 3 * KitCounterSize.X + 2 * KitCounterGap;
+        float x = (CanvasWidth - rowWidth) / 2f + KitCounterIconRoom / 2f + index * (KitCounterSize.X + KitCounterGap);
+        return new Rect(x, KitCounterTop, KitCounterSize.X - KitCounterIconRoom / 2f, KitCounterSize.Y);
+    }
+
+    /// <summary>Button <paramref name="index"/> (0..3) of the window's two-by-two grid, measured from the window's top-left.</summary>
+    public static Rect KitButton(int index)
+    {
+        float x = (KitWindow.Width - 2 * KitButtonSize.X - KitButtonGap) / 2f + index % 2 * (KitButtonSize.X + KitButtonGap);
+        float y = KitButtonsTop + index / 2 * (KitButtonSize.Y + KitButtonGap);
+        return new Rect(x, y, KitButtonSize.X, KitButtonSize.Y);
+    }
 
     public static Rect TitleBox => new(Margin, 30f, CanvasWidth - 2 * Margin, TitleHeight - 40f);
 

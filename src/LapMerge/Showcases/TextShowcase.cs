@@ -3,6 +3,7 @@ using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
+using LapMerge.Game.UI.Kit;
 using L = LapMerge.Showcases.ShowcaseLayout;
 
 namespace LapMerge.Showcases;
@@ -52,31 +53,22 @@ public static class TextShowcase
 
     public static void Build(Scene scene, IReadOnlyList<(string Name, string[] Lines)> blocks, GameArt art)
     {
+        var kit = new UiKit(art);
         var root = ShowcaseWidgets.Root(scene, "Languages", Title);
         for (int i = 0; i < blocks.Count; i++)
         {
             var (name, lines) = blocks[i];
             var box = L.TextBlock(i);
-            var card = ShowcaseWidgets.Card(root, $"Language{i + 1}", box, art);
+            var card = ShowcaseWidgets.Card(root, $"Language{i + 1}", box, kit);
             ShowcaseWidgets.Place(card, "Accent", L.TextAccent(i), box).AddComponent(new UiImage
             {
                 Color = L.Accents[i % L.Accents.Length],
                 CornerRadius = L.AccentWidth / 2f,
                 RaycastTarget = false,
             });
-            Line(card, "Name", name, L.TextLine(i, 0), box, L.NameFontSize, L.Ink);
+            UiKit.Label(card, "Name", ShowcaseWidgets.Within(L.TextLine(i, 0), box), L.NameStyle, name);
             for (int l = 0; l < lines.Length; l++)
-                Line(card, $"Line{l + 1}", lines[l], L.TextLine(i, l + 1), box, L.CaptionFontSize, L.InkSoft);
+                UiKit.Label(card, $"Line{l + 1}", ShowcaseWidgets.Within(L.TextLine(i, l + 1), box), L.CaptionStyle, lines[l]);
         }
     }
-
-    // Long captions shrink to the card rather than run off it.
-    private static void Line(Engine.Objects.SceneObject card, string name, string text, Rect box, Rect cardBox, float size, Color32 color) =>
-        ShowcaseWidgets.Place(card, name, box, cardBox).AddComponent(new UiLabel
-        {
-            Text = text,
-            FontSize = size,
-            Color = color,
-            HorizontalAlignment = HorizontalAlignment.Left,
-        });
 }
