@@ -38,7 +38,7 @@ public static class Program
             string message = $"LapMerge is already running with the save in {folder}. Close that copy first; this one has changed nothing.";
             Log.Error(message);
             if (!options.Headless)
-                WindowRunner.ShowNotice(options, title, message);
+                WindowRunner.ShowNotice(options, title, message, quit.Token);
             return ExitCodes.AlreadyRunning;
         }
         try

@@ -71,7 +71,7 @@ public static class WindowRunner
     }
 
     /// <summary>A fault found before the game could start, shown where a player who double-clicked the game will see it.</summary>
-    public static void ShowNotice(LaunchOptions options, string title, string message)
+    public static void ShowNotice(LaunchOptions options, string title, string message, CancellationToken quit)
     {
         try
         {
@@ -79,7 +79,8 @@ public static class WindowRunner
                 new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath },
                 title,
                 message,
-                Path.Combine(AssetFolder.PathOf("fonts"), GameFonts.BoldFile));
+                Path.Combine(AssetFolder.PathOf("fonts"), GameFonts.BoldFile),
+                quit);
         }
         catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or DllNotFoundException)
         {

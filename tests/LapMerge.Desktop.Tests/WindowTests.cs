@@ -159,6 +159,21 @@ public sealed class WindowTests(VirtualScreen screen)
     }
 
     [DesktopFact]
+    public void A_stop_signal_closes_the_window_the_way_the_close_button_does()
+    {
+        using var run = new GameRun();
+        using var game = run.Launch(screen);
+        Assert.True(game.WaitForOutput("first frame at"), game.Output);
+
+        game.Signal(RunningGame.SigTerm);
+
+        Assert.True(game.WaitForExit() == 0, game.Output);
+        // Written by the pause before quitting, so it is there only after a proper quit.
+        using var store = Engine.Storage.SqlitePreferenceStore.Open(Engine.Storage.DataFolder.PreferencesPath(run.DataFolder));
+        Assert.True(store.HasKey(Game.Core.Saving.PlayerData.KeyTimeOnline), game.Output);
+    }
+
+    [DesktopFact]
     public void Missing_fonts_stop_the_game_naming_the_file()
     {
         using var run = new GameRun();
