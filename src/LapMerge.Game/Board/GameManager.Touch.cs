@@ -10,6 +10,7 @@ using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Tutorial;
+using LapMerge.Game.Services;
 using EngineServices = LapMerge.Engine.Timing.Services;
 
 namespace LapMerge.Game.Board;
@@ -28,6 +29,9 @@ public sealed partial class GameManager
     public const float PopSeconds = 0.25f;
     public const float PopScale = 1.3f;
     public const float CallBackSeconds = 0.2f;
+
+    /// <summary>Tracking event of a new highest item level, followed by the level.</summary>
+    public const string CarLevelEvent = "CarLevel";
 
     /// <summary>Chance that a finished merge plays the item's chatter.</summary>
     public const double TalkChance = 0.4;
@@ -412,8 +416,9 @@ public sealed partial class GameManager
     {
         PlayerData.LastLevelUnlocked = level;
         PlayerData.SaveUnlockItemLevel();
-        // The unlock dialog and the tracking event join when they exist.
+        // The unlock dialog joins when it exists.
         Singleton<ApplicationManager>.InstanceAlive()?.CheckUnlockLevelRate();
+        CzelvoTrace.RecordEvent(CarLevelEvent + level.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
     }
 
     private static GameActionManager? Effects() => Singleton<GameActionManager>.InstanceAlive();

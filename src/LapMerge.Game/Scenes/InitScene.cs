@@ -46,7 +46,7 @@ public static class InitScene
         }
     }
 
-    /// <summary>The board: its pools, the cell parent, the bin, the track area and the track counter.</summary>
+    /// <summary>The board: its progress manager, its pools, the cell parent, the bin, the track area and the track counter.</summary>
     public static GameManager BuildBoard(Scene scene, GameContent content, ITrack? track = null)
     {
         var art = content.Art;
@@ -54,6 +54,7 @@ public static class InitScene
         var badges = ItemNodeImage.FromLevels(art.Badges);
 
         var root = scene.CreateObject(I.BoardObject);
+        root.AddComponent(new GameActionManager());
         root.AddComponent(new PoolRegister
         {
             poolData =

@@ -16,33 +16,43 @@ public sealed class BoardGridTests
     private const float Height = 2f;
     private const float Gap = 0.2f;
 
-    private static GameManager BareBoard(GameTestWorld world, int maxItem)
+    /// <summary>A board alone on an empty save, with a one-row level table giving <paramref name="maxItem"/> cells.</summary>
+    private sealed class BareBoard : IDisposable
     {
-        var levels = new LevelData([new LevelProperty(1, 10, maxItem, 2)]);
-        var cell = new ObjectTemplate("Cell", o => o.AddComponent(new NodeGridComponent()));
-        GameManager? board = null;
-        world.Spawn("Pools", new PoolManager());
-        world.World.Instantiate(new ObjectTemplate("Board", o =>
-        {
-            var cells = o.CreateChild("Cells");
-            board = o.AddComponent(new GameManager(BoardWorld.Content.Value.Tables.ItemNodeGroupData, levels)
-            {
-                _TransformNode = cell,
-                _TransformStartPosition = cells,
-                _WidthOffset = Width,
-                _HeightOffset = Height,
-                _DistanceOffset = Gap,
-            });
-        }), null);
-        world.Step();
-        return board!;
-    }
+        private readonly IPreferenceStore _previous = Preferences.Store;
+        private readonly GameTestWorld _world;
 
-    private static GameTestWorld EmptySave()
-    {
-        Preferences.Store = new InMemoryPreferenceStore();
-        PlayerData.Load();
-        return new GameTestWorld(_ => { });
+        public BareBoard(int maxItem)
+        {
+            Preferences.Store = new InMemoryPreferenceStore();
+            PlayerData.Load();
+            _world = new GameTestWorld(_ => { });
+            var levels = new LevelData([new LevelProperty(1, 10, maxItem, 2)]);
+            var cell = new ObjectTemplate("Cell", o => o.AddComponent(new NodeGridComponent()));
+            _world.Spawn("Pools", new PoolManager());
+            _world.World.Instantiate(new ObjectTemplate("Board", o =>
+            {
+                var cells = o.CreateChild("Cells");
+                Board = o.AddComponent(new GameManager(BoardWorld.Content.Value.Tables.ItemNodeGroupData, levels)
+                {
+                    _TransformNode = cell,
+                    _TransformStartPosition = cells,
+                    _WidthOffset = Width,
+                    _HeightOffset = Height,
+                    _DistanceOffset = Gap,
+                });
+            }), null);
+            _world.Step();
+        }
+
+        public GameManager Board { get; private set; } = null!;
+
+        public void Dispose()
+        {
+            _world.Dispose();
+            Preferences.Store = _previous;
+            PlayerData.Load();
+        }
     }
 
     [Theory]
@@ -57,27 +67,18 @@ public sealed class BoardGridTests
     [InlineData(30, 5, 6, 30)]
     public void The_grid_takes_its_size_from_the_levels_cell_count(int maxItem, int columns, int rows, int active)
     {
-        var previous = Preferences.Store;
-        using var world = EmptySave();
-        try
-        {
-            var board = BareBoard(world, maxItem);
+        using var bare = new BareBoard(maxItem);
+        var board = bare.Board;
 
-            Assert.Equal((columns, rows, active), (board._Column, board._Row, board._MaxNodeActive));
-            var shown = new List<(int, int)>();
-            for (int x = 0; x < board._MaxColumn; x++)
-                for (int y = 0; y < board._MaxRow; y++)
-                    if (board._GridNode[x][y]!.SceneObject.ActiveSelf)
-                        shown.Add((x, y));
-            Assert.Equal(active, shown.Count);
-            Assert.All(shown, c => Assert.True(board.IsActiveCell(c.Item1, c.Item2)));
-            Assert.Equal(shown.OrderBy(c => c), board.FreeCells.OrderBy(c => c));
-        }
-        finally
-        {
-            Preferences.Store = previous;
-            PlayerData.Load();
-        }
+        Assert.Equal((columns, rows, active), (board._Column, board._Row, board._MaxNodeActive));
+        var shown = new List<(int, int)>();
+        for (int x = 0; x < board._MaxColumn; x++)
+            for (int y = 0; y < board._MaxRow; y++)
+                if (board._GridNode[x][y]!.SceneObject.ActiveSelf)
+                    shown.Add((x, y));
+        Assert.Equal(active, shown.Count);
+        Assert.All(shown, c => Assert.True(board.IsActiveCell(c.Item1, c.Item2)));
+        Assert.Equal(shown.OrderBy(c => c), board.FreeCells.OrderBy(c => c));
     }
 
     [Theory]
@@ -90,39 +91,19 @@ public sealed class BoardGridTests
     [InlineData(0f, Height + 0.01f, 0, -1)] // above the grid
     public void A_world_point_maps_to_the_cell_whose_picture_it_is_on(float dx, float dy, int column, int row)
     {
-        var previous = Preferences.Store;
-        using var world = EmptySave();
-        try
-        {
-            var board = BareBoard(world, 4);
-            var point = board.GetPositionWithIndex(0, 0) + new Vector3(dx, dy, 0f);
+        using var bare = new BareBoard(4);
+        var point = bare.Board.GetPositionWithIndex(0, 0) + new Vector3(dx, dy, 0f);
 
-            Assert.Equal((column, row), board.GetIndexWithPosition(point));
-        }
-        finally
-        {
-            Preferences.Store = previous;
-            PlayerData.Load();
-        }
+        Assert.Equal((column, row), bare.Board.GetIndexWithPosition(point));
     }
 
     [Fact]
     public void Cell_points_are_centred_on_the_board_and_row_zero_is_on_top()
     {
-        var previous = Preferences.Store;
-        using var world = EmptySave();
-        try
-        {
-            var board = BareBoard(world, 4);
+        using var bare = new BareBoard(4);
 
-            Assert.Equal(new Vector3(-1.1f, 1.1f, 0f), board.GetPositionWithIndex(0, 0));
-            Assert.Equal(new Vector3(1.1f, -1.1f, 0f), board.GetPositionWithIndex(1, 1));
-        }
-        finally
-        {
-            Preferences.Store = previous;
-            PlayerData.Load();
-        }
+        Assert.Equal(new Vector3(-1.1f, 1.1f, 0f), bare.Board.GetPositionWithIndex(0, 0));
+        Assert.Equal(new Vector3(1.1f, -1.1f, 0f), bare.Board.GetPositionWithIndex(1, 1));
     }
 
     [Fact]

@@ -15,15 +15,12 @@ namespace LapMerge.Game.Tests.Board;
 [Collection("GameStatics")]
 public sealed class BoardTouchTests
 {
-    private static Dictionary<(int X, int Y), int> Items(params ((int, int) Cell, int Level)[] items) =>
-        items.ToDictionary(i => i.Cell, i => i.Level);
-
     [Theory]
     [InlineData(0.09f, false)]
     [InlineData(0.12f, true)]
     public void A_press_becomes_a_drag_once_the_finger_is_a_tenth_of_a_unit_away(float distance, bool drags)
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 4), ((1, 0), 4)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4), ((1, 0), 4)));
         var start = game.Inside(0, 0);
 
         game.Press(start);
@@ -44,7 +41,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void A_dragged_item_follows_the_finger_with_its_grab_offset_and_draws_above_the_track()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 4)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4)));
         var item = game.At(0, 0)!;
         var grab = game.Inside(0, 0);
         var offset = grab - game.Centre(0, 0);
@@ -68,7 +65,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void Two_equal_items_merge_into_the_next_level_and_both_cells_are_saved_at_release()
     {
-        using var game = new BoardWorld(level: 3, cells: Items(((0, 0), 5), ((1, 0), 5)));
+        using var game = new BoardWorld(level: 3, cells: BoardWorld.Items(((0, 0), 5), ((1, 0), 5)));
         var target = game.At(1, 0)!;
 
         game.Drag((0, 0), (1, 0));
@@ -87,6 +84,9 @@ public sealed class BoardTouchTests
         Assert.True(game.Cell(1, 0).IsLevelShown);
         Assert.True(game.SoundPlayed(SoundId.MergeCompleted));
 
+        Assert.Equal(BoardWorld.Content.Value.Tables.ItemNodeGroupData.GetDataItemWithLevel(6)!.Exp, PlayerData.Exp);
+        Assert.Equal(PlayerData.Exp, Preferences.GetInt(PlayerData.KeyExp, -1));
+
         game.StepSeconds(0.25);
         Assert.True(game.Board._IsReady);
         Assert.Equal(Vector3.One, target.Transform.LocalScale);
@@ -94,9 +94,28 @@ public sealed class BoardTouchTests
     }
 
     [Fact]
+    public void Merge_experience_levels_the_player_up_and_the_board_grows()
+    {
+        // Level 1 needs 6 experience; a level-2 car brings 3.
+        using var game = new BoardWorld(level: 1, cells: BoardWorld.Items(((0, 0), 1), ((1, 0), 1), ((2, 0), 1), ((0, 1), 1)));
+        Assert.Equal((3, 2), (game.Board._Column, game.Board._Row));
+
+        game.Drag((0, 0), (1, 0));
+        game.StepSeconds(0.7);
+        game.Drag((2, 0), (0, 1));
+        game.StepSeconds(0.7);
+
+        Assert.Equal(2, PlayerData.Level);
+        Assert.Equal(0, PlayerData.Exp);
+        Assert.Equal((5, 2), (game.Board._Column, game.Board._Row));
+        Assert.Equal(game.Board.GetPositionWithIndex(1, 0), game.At(1, 0)!.Transform.Position);
+        Assert.Contains((4, 0), game.Board.FreeCells);
+    }
+
+    [Fact]
     public void Quitting_between_a_merge_release_and_the_end_of_its_animation_loses_no_item()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 5), ((1, 0), 5)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 5), ((1, 0), 5)));
 
         game.Drag((0, 0), (1, 0));
         game.Restart();
@@ -108,7 +127,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void A_first_merge_to_a_new_highest_level_unlocks_it_once()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 1), ((1, 0), 1), ((2, 0), 1), ((3, 0), 1)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 1), ((1, 0), 1), ((2, 0), 1), ((3, 0), 1)));
         Assert.Equal(1, PlayerData.LastLevelUnlocked);
 
         game.Drag((0, 0), (1, 0));
@@ -125,7 +144,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void Items_of_the_highest_level_swap_instead_of_merging()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 30), ((1, 0), 30)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 30), ((1, 0), 30)));
         var dragged = game.At(0, 0)!;
         var target = game.At(1, 0)!;
 
@@ -141,7 +160,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void Different_items_swap_cells_and_both_cells_are_saved()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 2), ((1, 0), 3)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 2), ((1, 0), 3)));
         var two = game.At(0, 0)!;
         var three = game.At(1, 0)!;
 
@@ -164,7 +183,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void A_swap_is_the_whole_release_even_where_the_bin_lies_over_the_cell()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 2), ((1, 0), 3)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 2), ((1, 0), 3)));
         // The bin over the release cell: a release that went on after the swap would throw the item away.
         game.Board.transform_delete_house!.Transform.Position = game.Board.GetPositionWithIndex(1, 0);
 
@@ -179,7 +198,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void An_item_let_go_over_an_empty_cell_moves_there_and_pops()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 4)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4)));
         var item = game.At(0, 0)!;
 
         game.Drag((0, 0), (1, 1));
@@ -206,7 +225,7 @@ public sealed class BoardTouchTests
     public void An_item_let_go_where_it_cannot_go_slides_back_to_its_cell(string where)
     {
         // Level 2 has seven cells: a full first row of five and two in the second.
-        using var game = new BoardWorld(level: 2, cells: Items(((0, 0), 4)));
+        using var game = new BoardWorld(level: 2, cells: BoardWorld.Items(((0, 0), 4)));
         var item = game.At(0, 0)!;
         var to = where switch
         {
@@ -270,7 +289,7 @@ public sealed class BoardTouchTests
     [InlineData(false)]
     public void The_bin_takes_an_item_only_once_the_first_tutorial_is_done(bool tutorialDone)
     {
-        using var game = new BoardWorld(tutorialDone: tutorialDone, cells: Items(((0, 0), 4)));
+        using var game = new BoardWorld(tutorialDone: tutorialDone, cells: BoardWorld.Items(((0, 0), 4)));
         var item = game.At(0, 0)!;
         var grab = game.Inside(0, 0) - game.Centre(0, 0);
 
@@ -297,7 +316,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void With_game_interaction_off_equal_items_do_not_merge_but_moves_and_the_bin_still_work()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 5), ((1, 0), 5), ((2, 0), 3)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 5), ((1, 0), 5), ((2, 0), 3)));
         game.Board.PostActionEvent(ActionEventId.SetStateInteractGame, false);
 
         game.Drag((0, 0), (1, 0));
@@ -321,7 +340,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void Turning_touches_off_mid_drag_calls_the_press_off()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 4), ((1, 0), 4)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4), ((1, 0), 4)));
         var item = game.At(0, 0)!;
         game.Press(game.Inside(0, 0));
         game.MoveTo(game.Inside(1, 1) - new Vector2(0.5f, 0f));
@@ -350,7 +369,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void A_press_while_touches_are_off_only_reaches_the_tutorial()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 4)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4)));
         game.Board.DisableTouch();
         TutorialManager.Instance!.IsTapAnyWhere = false;
 
@@ -365,7 +384,7 @@ public sealed class BoardTouchTests
     [Fact]
     public void A_press_the_interface_takes_never_reaches_the_board()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 4)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4)));
         var panel = game.Game.World.Instantiate(new ObjectTemplate("Panel", o =>
         {
             o.AddComponent(new CanvasRoot());

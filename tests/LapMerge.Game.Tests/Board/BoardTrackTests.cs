@@ -10,9 +10,6 @@ namespace LapMerge.Game.Tests.Board;
 [Collection("GameStatics")]
 public sealed class BoardTrackTests
 {
-    private static Dictionary<(int X, int Y), int> Items(params ((int, int) Cell, int Level)[] items) =>
-        items.ToDictionary(i => i.Cell, i => i.Level);
-
     private static void DragToEarth(BoardWorld game, int x, int y)
     {
         var grab = game.Inside(x, y) - game.Centre(x, y);
@@ -22,7 +19,7 @@ public sealed class BoardTrackTests
     [Fact]
     public void An_item_dropped_on_the_track_area_runs_on_the_track_and_waits_hidden_in_its_cell()
     {
-        using var game = new BoardWorld(cells: Items(((1, 0), 6)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((1, 0), 6)));
         var item = (BasePlaneComponent)game.At(1, 0)!;
 
         DragToEarth(game, 1, 0);
@@ -46,7 +43,7 @@ public sealed class BoardTrackTests
     public void With_the_track_full_an_item_dropped_on_the_track_area_comes_back()
     {
         // Level 3 allows three on the track.
-        using var game = new BoardWorld(level: 3, cells: Items(((0, 0), 2), ((1, 0), 2), ((2, 0), 2), ((3, 0), 4)),
+        using var game = new BoardWorld(level: 3, cells: BoardWorld.Items(((0, 0), 2), ((1, 0), 2), ((2, 0), 2), ((3, 0), 4)),
             onTrack: [(0, 0), (1, 0), (2, 0)]);
         Assert.Equal(3, game.Board._NumberBaseActive);
         Assert.True(game.Board.IsMaxBaseActive());
@@ -65,7 +62,7 @@ public sealed class BoardTrackTests
     [Fact]
     public void Items_that_were_on_the_track_go_back_on_it_at_start_and_are_counted()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 3), ((2, 1), 8)), onTrack: [(2, 1)]);
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 3), ((2, 1), 8)), onTrack: [(2, 1)]);
 
         var (copy, level, index) = Assert.Single(game.Track.Registered);
         Assert.Equal((8, GameManager.RandomStartIndex), (level, index));
@@ -81,7 +78,7 @@ public sealed class BoardTrackTests
     [Fact]
     public void A_tap_on_an_item_out_on_the_track_calls_it_back()
     {
-        using var game = new BoardWorld(cells: Items(((1, 0), 6)), onTrack: [(1, 0)]);
+        using var game = new BoardWorld(cells: BoardWorld.Items(((1, 0), 6)), onTrack: [(1, 0)]);
         var item = (BasePlaneComponent)game.At(1, 0)!;
         var copy = item._BasePlaneMoving!;
 
@@ -106,7 +103,7 @@ public sealed class BoardTrackTests
     [Fact]
     public void An_item_out_on_the_track_is_not_dragged_and_gets_no_outline()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 5), ((1, 0), 5), ((2, 0), 5)), onTrack: [(1, 0)]);
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 5), ((1, 0), 5), ((2, 0), 5)), onTrack: [(1, 0)]);
         var busy = game.At(1, 0)!;
 
         game.Press(game.Inside(2, 0));
@@ -127,7 +124,7 @@ public sealed class BoardTrackTests
     [Fact]
     public void A_stale_track_mark_on_an_empty_cell_does_not_send_the_next_item_there_out()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 4)),
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4)),
             beforeStart: () => PlayerData.SaveItemMoving(4, 1, 0));
 
         Assert.Empty(game.Track.Registered);
@@ -143,7 +140,7 @@ public sealed class BoardTrackTests
     [Fact]
     public void Emptying_a_cell_clears_its_track_mark()
     {
-        using var game = new BoardWorld(cells: Items(((0, 0), 4)));
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4)));
         PlayerData.SaveItemMoving(4, 0, 0);
 
         game.Drag((0, 0), (1, 1));

@@ -53,6 +53,10 @@ internal sealed class BoardWorld : IDisposable
         Boot();
     }
 
+    /// <summary>Saved cells from (cell, level) pairs.</summary>
+    public static Dictionary<(int X, int Y), int> Items(params ((int, int) Cell, int Level)[] items) =>
+        items.ToDictionary(i => i.Cell, i => i.Level);
+
     public RecordingTrack Track { get; private set; } = new();
 
     public NullAudioBackend Audio { get; } = new();
@@ -158,7 +162,6 @@ internal sealed class BoardWorld : IDisposable
             managers.AddComponent<SoundManager>();
             managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
             managers.AddComponent(new ApplicationManager(content.Tables));
-            managers.AddComponent<GameActionManager>();
             managers.AddComponent<TutorialManager>();
             InitScene.Build(scene, content, Track);
         }, new ManualClock(new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc)));
