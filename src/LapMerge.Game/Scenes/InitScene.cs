@@ -8,6 +8,7 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.UI.Kit;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
 
 namespace LapMerge.Game.Scenes;
@@ -34,15 +35,12 @@ public static class InitScene
     {
         var root = scene.CreateObject(I.BackgroundObject);
         root.AddComponent(new CanvasRoot { SortingLayer = I.BackgroundLayer, SortOrder = I.BackgroundSortOrder });
-        var sky = root.CreateChild("Sky");
-        sky.GetRectTransform().Stretch();
-        sky.AddComponent(new UiImage { Sprite = gradient, RaycastTarget = false });
+        UiKit.Fill(root, "Sky").AddComponent(new UiImage { Sprite = gradient, RaycastTarget = false });
         for (int i = 0; i < I.Glows.Count; i++)
         {
             var (centre, size, tint) = I.Glows[i];
-            var glow = root.CreateUiChildFromTopLeft($"Glow{i + 1}", centre, new Vector2(size, size));
-            glow.GetRectTransform().Pivot = new Vector2(0.5f, 0.5f);
-            glow.AddComponent(new UiImage { Sprite = light, Color = tint, RaycastTarget = false });
+            UiKit.Place(root, $"Glow{i + 1}", Rect.FromCenter(centre, new Vector2(size, size)), KitLayout.Centre)
+                .AddComponent(new UiImage { Sprite = light, Color = tint, RaycastTarget = false });
         }
     }
 

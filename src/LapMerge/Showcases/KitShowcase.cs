@@ -10,7 +10,7 @@ namespace LapMerge.Showcases;
 
 /// <summary>
 /// Every widget of the interface kit at once: the three balances, and an open window with its
-/// ribbon, close button, body text, a card with a car and its price, and the four button colours.
+/// ribbon, close button, body text, a card with a car and its price button, and the four button colours.
 /// </summary>
 public static class KitShowcase
 {
@@ -50,7 +50,7 @@ public static class KitShowcase
             L.BadgeTextInset, L.BadgeSliceScale);
         UiKit.Label(card, "Name", L.KitCardName, KitStyles.Body with { WordWrap = false, Alignment = HorizontalAlignment.Left },
             package.GetText($"Text_label_item_name_{ShownLevel}"));
-        kit.Counter(card, "Price", L.KitCardPrice, art.Coin, Color32.White).SetAmount("$48.2K");
+        kit.Button(card, "Price", L.KitCardPrice, ButtonColor.Green, art.Coin, "$48.2K");
 
         for (int i = 0; i < Buttons.Length; i++)
         {

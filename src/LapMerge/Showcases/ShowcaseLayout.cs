@@ -90,7 +90,7 @@ public static class ShowcaseLayout
     public static readonly Rect KitCard = new(70f, 270f, 780f, 330f);
     public static readonly Rect KitCardPicture = new(30f, 30f, 270f, 270f);
     public static readonly Rect KitCardName = new(330f, 50f, 420f, 80f);
-    public static readonly Rect KitCardPrice = new(370f, 170f, 360f, 92f);
+    public static readonly Rect KitCardPrice = new(360f, 160f, 380f, 130f);
     public static readonly Rect KitCardLevel = new(36f, 36f, 112f, 60f);
     public static readonly Vector2 KitButtonSize = new(370f, 150f);
     public const float KitButtonsTop = 660f;

@@ -66,4 +66,22 @@ public sealed class UiKitTests
             Assert.True(amount.X >= icon.Right && amount.Right <= pill.Right, $"amount {amount} between icon {icon} and the end of {pill}");
         }
     }
+    [Fact]
+    public void A_price_button_s_icon_stands_on_its_face_left_of_the_caption()
+    {
+        var box = new Rect(20f, 20f, 380f, 130f);
+        KitButton? button = null;
+        var (game, _) = Build((parent, _) => button = new UiKit(null).Button(parent, "Price", box, ButtonColor.Green,
+            new ImageData("coin", 1, 1), "$48.2K"));
+        using (game)
+        {
+            var face = button!.Object.GetRectTransform().CanvasRect;
+            var icon = button.Icon!.RectTransform.CanvasRect;
+            var caption = button.Caption.RectTransform.CanvasRect;
+
+            Assert.True(icon.X > face.X && icon.Bottom < face.Bottom && icon.Y > face.Y, $"icon {icon} on face {face}");
+            Assert.True(caption.X >= icon.Right && caption.Right < face.Right, $"caption {caption} right of icon {icon}");
+            Assert.Equal("$48.2K", button.Caption.Text);
+        }
+    }
 }

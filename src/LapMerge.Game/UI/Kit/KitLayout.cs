@@ -30,6 +30,9 @@ public static class KitLayout
     /// <summary>A button's caption sits on its face, above the darker lip along the bottom.</summary>
     public static readonly Borders ButtonCaptionInset = new(30f, 14f, 30f, 26f);
 
+    /// <summary>Room between a button's icon and its caption.</summary>
+    public const float ButtonIconGap = 6f;
+
     /// <summary>The ribbon across a window's top edge, centred, rising this far above it.</summary>
     public static readonly Vector2 RibbonSize = new(720f, 225f);
     public const float RibbonRise = 60f;

@@ -111,13 +111,38 @@ public sealed class UiKit(GameArt? art)
     // ----- buttons -----
 
     /// <summary>A button of one of the art's colours with a caption on its face; it shrinks a little about its centre while pressed.</summary>
-    public KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, string caption = "")
+    public KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, string caption = "") =>
+        Button(parent, name, box, color, null, caption);
+
+    /// <summary>
+    /// A button whose caption follows an icon (a price in coins or diamonds, a video offer). The icon
+    /// stands at the left of the face; the caption is centred in the room right of it.
+    /// </summary>
+    public KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption = "")
     {
         var obj = Place(parent, name, box, K.Centre);
         var face = obj.AddComponent(Face(color));
         var button = obj.AddComponent<UiButton>();
-        var label = FillLabel(obj, "Caption", K.ButtonCaptionInset, KitStyles.ButtonCaption(color), caption);
-        return new KitButton(obj, button, face, label);
+        var inset = K.ButtonCaptionInset;
+        UiImage? iconImage = null;
+        if (icon is not null)
+        {
+            float side = box.Height - inset.Vertical;
+            iconImage = Picture(obj, "Icon", new Rect(inset.Left, inset.Top, side, side), icon, Color32.White, K.Centre);
+            inset = inset with { Left = inset.Left + side + K.ButtonIconGap };
+        }
+        var label = FillLabel(obj, "Caption", inset, KitStyles.ButtonCaption(color), caption);
+        return new KitButton(obj, button, face, label, iconImage);
+    }
+
+    /// <summary>Gives a kit button another face colour (grey while it cannot be afforded, say), caption outline included.</summary>
+    public void Recolor(KitButton button, ButtonColor color)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var face = Face(color);
+        button.Face.Sprite = face.Sprite;
+        button.Face.Color = face.Color;
+        KitStyles.ButtonCaption(color).ApplyTo(button.Caption);
     }
 
     /// <summary>A button face that does not press: a badge or plate with a text on it.</summary>
