@@ -237,12 +237,30 @@ public sealed class WindowHost : IDisposable
 
     private static List<string> Wrap(Font font, string text, float width)
     {
+        bool Fits(string candidate) => MeasureTextEx(font, candidate, NoticeFontSize, NoticeSpacing).X <= width;
         var lines = new List<string>();
         string line = "";
-        foreach (string word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (string whole in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
+            string word = whole;
+            // A path is one long word: it is cut where the line ends rather than run off the window.
+            while (!Fits(word))
+            {
+                int take = 1;
+                while (take < word.Length && Fits((line.Length == 0 ? "" : line + " ") + word[..(take + 1)]))
+                    take++;
+                if (line.Length > 0 && !Fits(line + " " + word[..take]))
+                {
+                    lines.Add(line);
+                    line = "";
+                    continue;
+                }
+                lines.Add((line.Length == 0 ? "" : line + " ") + word[..take]);
+                line = "";
+                word = word[take..];
+            }
             string longer = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && MeasureTextEx(font, longer, NoticeFontSize, NoticeSpacing).X > width)
+            if (line.Length > 0 && !Fits(longer))
             {
                 lines.Add(line);
                 line = word;

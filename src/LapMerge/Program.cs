@@ -1,5 +1,6 @@
 using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Logging;
+using LapMerge.Engine.Raylib.Text;
 using LapMerge.Engine.Timing;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Scenes;
@@ -29,17 +30,12 @@ public static class Program
 
         // Listening from the start: a signal while the save opens still ends in a clean quit.
         using var quit = new QuitSignal();
-        var console = new ConsoleLogSink();
-        Log.AddSink(console);
+        Log.AddSink(new ConsoleLogSink());
         using var session = GameSession.Open(options, out string folder);
         if (session is null)
         {
-            const string title = "Already running";
-            string message = $"LapMerge is already running with the save in {folder}. Close that copy first; this one has changed nothing.";
-            Log.Error(message);
-            if (!options.Headless)
-                WindowRunner.ShowNotice(options, title, message, quit.Token);
-            return ExitCodes.AlreadyRunning;
+            return Refuse(options, quit, ExitCodes.AlreadyRunning, "Already running",
+                $"LapMerge is already running with the save in {folder}. Close that copy first; this one has changed nothing.");
         }
         try
         {
@@ -48,9 +44,22 @@ public static class Program
         catch (GameDataException e)
         {
             // A broken table must stop the game at start, never surface later as a missing value.
-            Log.Error($"game data: {e.Message}");
-            return ExitCodes.BrokenData;
+            return Refuse(options, quit, ExitCodes.BrokenData, "The game's data is damaged", $"game data: {e.Message}");
         }
+        catch (FontLoadException e)
+        {
+            // Without fonts the window would open with no text at all.
+            return Refuse(options, quit, ExitCodes.MissingFonts, "The game's fonts are missing", $"fonts: {e.Message}");
+        }
+    }
+
+    /// <summary>Ends a start that cannot go on: the reason on the console and, for a windowed start, in a window of its own.</summary>
+    private static int Refuse(LaunchOptions options, QuitSignal quit, int exitCode, string title, string message)
+    {
+        Log.Error(message);
+        if (!options.Headless)
+            WindowRunner.ShowNotice(options, title, message, quit.Token);
+        return exitCode;
     }
 
     private static int RunHeadless(LaunchOptions options, CancellationToken quit)

@@ -22,7 +22,11 @@ public static class WindowRunner
 
     public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName];
 
-    /// <summary>Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked when parsed.</summary>
+    /// <summary>
+    /// Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked
+    /// when parsed. Missing fonts (<see cref="FontLoadException"/>) and broken tables end the run
+    /// by exception, after the window has closed.
+    /// </summary>
     public static int Run(LaunchOptions options, CancellationToken quit)
     {
         // Tables, pictures and sounds are made on other cores while the window comes up.
@@ -37,11 +41,6 @@ public static class WindowRunner
         try
         {
             window.Open(host.World, () => GameFonts.Load(AssetFolder.PathOf("fonts"), new LocalizationPackage(AssetFolder.PathOf("lang")).AllTexts()));
-        }
-        catch (FontLoadException e)
-        {
-            Log.Error($"fonts: {e.Message}");
-            return ExitCodes.MissingFonts;
         }
         catch (InvalidOperationException e)
         {

@@ -148,11 +148,7 @@ public sealed class WindowTests(VirtualScreen screen)
 
         Assert.True(run.ExitCode == 3, $"exit code {run.ExitCode}:\n{run.Output}");
         Assert.Contains("already running", run.Output);
-        var notice = Picture.Load(shot);
-        int ink = 0;
-        for (int y = 0; y < notice.Height; y++)
-            for (int x = 0; x < notice.Width; x++)
-                ink += IsInk(notice[x, y]) ? 1 : 0;
+        int ink = InkIn(Picture.Load(shot));
         Assert.True(ink > 500, $"the notice shows no text ({ink} ink pixels)");
         first.Signal(RunningGame.SigTerm);
         Assert.Equal(0, first.WaitForExit());
@@ -180,10 +176,23 @@ public sealed class WindowTests(VirtualScreen screen)
         string app = AppCopy.Make(Path.Combine(run.Folder, "app"));
         File.Delete(Path.Combine(run.Folder, "app", "assets", "fonts", "NotoSans-Bold.ttf"));
 
-        run.StartCopy(app, screen, "--frames", "5");
+        string shot = Path.Combine(run.Folder, "notice.png");
+
+        run.StartCopy(app, screen, "--frames", "5", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 6, $"exit code {run.ExitCode}:\n{run.Output}");
         Assert.Contains("NotoSans-Bold.ttf", run.Output);
+        // Said in a window of its own too, in the drawing library's built-in type.
+        Assert.True(InkIn(Picture.Load(shot)) > 300, "the notice shows no text");
+    }
+
+    private static int InkIn(Picture notice)
+    {
+        int ink = 0;
+        for (int y = 0; y < notice.Height; y++)
+            for (int x = 0; x < notice.Width; x++)
+                ink += IsInk(notice[x, y]) ? 1 : 0;
+        return ink;
     }
 
     // Text is dark grey on the white cards.
