@@ -1,16 +1,36 @@
+using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Game.Core.Data;
+using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Missions;
+using EngineServices = LapMerge.Engine.Timing.Services;
 
 namespace LapMerge.Game.Board;
 
 /// <summary>
-/// An item resting in a board cell. While its copy runs on the track it stays in its cell as a
-/// hidden, busy placeholder; a tap on it then calls the copy back.
+/// An item resting in a board cell. It pays a small idle income every half lap time and a tap
+/// income when tapped. While its copy runs on the track it stays in its cell as a hidden, busy
+/// placeholder; a tap on it then calls the copy back.
 /// </summary>
-public class BasePlaneComponent : NodeComponent
+public class BasePlaneComponent : NodeComponent, IIdle
 {
+    /// <summary>Idle income is this share of the item's lap amount.</summary>
+    public const float IdleShare = 0.1f;
+
+    /// <summary>Tap income is this share of the item's lap amount.</summary>
+    public const float TapShare = 0.05f;
+
+    /// <summary>Idle income is paid every this share of the lap time.</summary>
+    public const float IdlePeriodShare = 0.5f;
+
+    /// <summary>Chance that a tap plays the item's chatter.</summary>
+    public const double TalkChance = 0.25;
+
     /// <summary>Board pictures by level.</summary>
     public ItemNodeImage? _ItemNodeImage { get; set; }
 
@@ -22,10 +42,16 @@ public class BasePlaneComponent : NodeComponent
     /// <summary>The item is out on the track: its busy state.</summary>
     public bool IsMinerGold { get; private set; }
 
+    /// <summary>The item is registered for idle income.</summary>
+    public bool IsIdleGold { get; private set; }
+
     public ItemNodeData? item_node_data { get; private set; }
+
+    private Transform? _transform;
 
     public override NodeComponent Init(ItemNodeData? itemNodeData)
     {
+        _transform ??= Transform;
         item_node_data = itemNodeData;
         if (sprite_renderer is { } renderer && itemNodeData is not null)
         {
@@ -37,6 +63,7 @@ public class BasePlaneComponent : NodeComponent
 
     public override NodeComponent SetEnable()
     {
+        IdleRegister();
         if (sprite_renderer is { } renderer)
             renderer.Enabled = true;
         return base.SetEnable();
@@ -44,6 +71,7 @@ public class BasePlaneComponent : NodeComponent
 
     public override NodeComponent SetDisable()
     {
+        IdleUnRegister();
         if (sprite_renderer is { } renderer)
             renderer.Enabled = false;
         return base.SetDisable();
@@ -59,6 +87,70 @@ public class BasePlaneComponent : NodeComponent
 
     public void SetPlaneMoving(BasePlaneMoving? basePlaneMoving) => _BasePlaneMoving = basePlaneMoving;
 
+    // ----- income -----
+
+    public void IdleRegister()
+    {
+        if (IsIdleGold || item_node_data is not { } data)
+            return;
+        IsIdleGold = true;
+        Singleton<GameIdleAction>.InstanceAlive()?.RegisterIdle(this, data.PerCircleTime * IdlePeriodShare);
+    }
+
+    public void IdleUnRegister()
+    {
+        if (!IsIdleGold)
+            return;
+        IsIdleGold = false;
+        Singleton<GameIdleAction>.InstanceAlive()?.UnRegisterIdle(this);
+    }
+
+    public bool IsStop() => !IsIdleGold;
+
+    /// <summary>One idle payment: a tenth of the lap amount, tripled while more cash runs, at least 1; shown, credited, not saved.</summary>
+    public void EarnCoins()
+    {
+        if (item_node_data is not { } data)
+            return;
+        double a = data.ProfitPerSec * data.PerCircleTime * IdleShare;
+        int unit = data.ProfitPerSecUnit;
+        NumberUtils.FixNumber(ref a, ref unit);
+        a *= UpgradeFactor(data);
+        a += a * GameSettings.MultiRewardFromCoins;
+        NumberUtils.FixUnit(ref a, ref unit);
+        AtLeastOne(ref a, unit);
+        if (Singleton<GameManager>.InstanceAlive() is { } board)
+        {
+            board.FxDisplayEarnCoin(a, unit, GetPosition());
+            board.FxTapNode(_transform ?? Transform);
+        }
+    }
+
+    /// <summary>A tap: half the idle share of the lap amount with no boost, flown to the coin counter.</summary>
+    public override NodeComponent TouchHit()
+    {
+        if (item_node_data is not { } data)
+            return this;
+        double a = data.ProfitPerSec * data.PerCircleTime * TapShare;
+        int unit = data.ProfitPerSecUnit;
+        NumberUtils.FixNumber(ref a, ref unit);
+        a *= UpgradeFactor(data);
+        NumberUtils.FixUnit(ref a, ref unit);
+        AtLeastOne(ref a, unit);
+        var position = GetPosition();
+        if (Singleton<GameManager>.InstanceAlive() is { } board)
+        {
+            board.FxEarnCoin(a, unit, position);
+            board.FxTapNode(_transform ?? Transform);
+        }
+        Singleton<GameActionManager>.InstanceAlive()?.InstanceFxTapCoins(position);
+        this.PlayAudioSound(SoundId.TapOnItem);
+        this.PostMissionEvent(MissionId.TapOnItem);
+        if (EngineServices.Random.NextDouble() < TalkChance)
+            this.PlayAudioSound(SoundId.ItemTouchTalk);
+        return this;
+    }
+
     /// <summary>Calls the copy back from the track; the board flies it home and shows the item again.</summary>
     public override NodeComponent TouchBusy()
     {
@@ -72,5 +164,15 @@ public class BasePlaneComponent : NodeComponent
         }
         _BasePlaneMoving = null;
         return this;
+    }
+
+    // The float power of the upgrade factor, widened.
+    private static double UpgradeFactor(ItemNodeData data) =>
+        MathF.Pow(data.ProfitPerUpgradeCoefficient, PlayerData.GetNumberUpgradeItemProfitCoefficient(data.Level));
+
+    private static void AtLeastOne(ref double amount, int unit)
+    {
+        if (amount < 1 && unit == 0)
+            amount = 1;
     }
 }

@@ -3,6 +3,7 @@ using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
 
 namespace LapMerge.Game.Board;
@@ -14,6 +15,9 @@ namespace LapMerge.Game.Board;
 public sealed class BasePlaneMoving(ITrack? track) : Component, IMoving
 {
     private readonly ITrack? _track = track;
+
+    // The copy's income is in the income per second.
+    private bool _isEarning;
 
     public ItemNodeData? _ItemNodeData { get; private set; }
 
@@ -32,6 +36,7 @@ public sealed class BasePlaneMoving(ITrack? track) : Component, IMoving
             renderer.Sprite = _ItemNodeImage?.GetIcon(data.Level);
     }
 
+    /// <summary>Starts the laps and adds the item's income to the income per second.</summary>
     public void Register(int indexPoint)
     {
         if (_ItemNodeData is not { } data)
@@ -40,11 +45,24 @@ public sealed class BasePlaneMoving(ITrack? track) : Component, IMoving
             Log.Info($"level {data.Level} put on the track; no track yet");
         else
             _track.RegisterMoving(this, data, indexPoint, data.PerCircleTime);
+        if (_isEarning)
+            return;
+        _isEarning = true;
+        Singleton<EarningManager>.InstanceAlive()?.RegisterData(data);
     }
 
     public void Stop() => UnRegister();
 
-    public void UnRegister() => _track?.UnRegisterMoving(this);
+    /// <summary>Stops the laps and takes the item's income out of the income per second.</summary>
+    public void UnRegister()
+    {
+        _track?.UnRegisterMoving(this);
+        // A second unregister must not take out the income of another item of the same level.
+        if (!_isEarning || _ItemNodeData is not { } data)
+            return;
+        _isEarning = false;
+        Singleton<EarningManager>.InstanceAlive()?.UnRegisterData(data);
+    }
 
     public void EnableFx()
     {

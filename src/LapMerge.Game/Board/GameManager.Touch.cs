@@ -10,6 +10,7 @@ using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Tutorial;
+using LapMerge.Game.Features.Unlock;
 using LapMerge.Game.Services;
 using EngineServices = LapMerge.Engine.Timing.Services;
 
@@ -416,7 +417,7 @@ public sealed partial class GameManager
     {
         PlayerData.LastLevelUnlocked = level;
         PlayerData.SaveUnlockItemLevel();
-        // The unlock dialog joins when it exists.
+        Singleton<UnlockManager>.InstanceAlive()?.UnlockItemLevel(level);
         Singleton<ApplicationManager>.InstanceAlive()?.CheckUnlockLevelRate();
         CzelvoTrace.RecordEvent(CarLevelEvent + level.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
     }

@@ -8,6 +8,9 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Offline;
+using LapMerge.Game.Features.Tutorial;
 
 namespace LapMerge.Game.Board;
 
@@ -119,6 +122,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public float height_delete_house { get; private set; }
 
+    public Vector3 position_delete_house { get; private set; }
+
     public Transform? transform_base_active => _TextBaseActive?.Transform;
 
     /// <summary>The board has built its grid and restored the save.</summary>
@@ -130,7 +135,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     // ----- start and end -----
 
-    // The start order: configuration, the grid, measurements, size, free list, counter, then the save.
+    // The start order: configuration, the grid, measurements, size, free list, counter, the save,
+    // then offline earnings, the interaction switch, the first-run tutorial and the ready flag.
+    // The scene's music starts with the scene (its music component), so the board does not restart it.
     protected override void Start()
     {
         _DefaultPosition = _TransformStartPosition?.Transform.Position ?? Vector3.Zero;
@@ -149,6 +156,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             var scale = house.Transform.LocalScale;
             height_delete_house = size.Y * scale.Y;
             width_delete_house = size.X * scale.X;
+            position_delete_house = house.Transform.Position;
             _deleteHouseScale = scale;
         }
 
@@ -159,9 +167,14 @@ public sealed partial class GameManager : Singleton<GameManager>
         LoadBase();
         LoadBaseMoving();
 
+        if (Singleton<OfflineManager>.InstanceAlive() is { } offline && Singleton<EarningManager>.InstanceAlive() is { } earning)
+            offline.EnableOfflineProfit(earning.ProfitPerSec, earning.ProfitUnit);
+
         _handleStateInteractGame = HandleStateInteractGame;
         this.RegisterActionEvent(ActionEventId.SetStateInteractGame, _handleStateInteractGame);
         IsStarted = true;
+        if (!this.IsTutorialCompleted(TutorialId.HowToPlayGame))
+            this.ExecuteTutorial(TutorialId.HowToPlayGame);
         ApplicationManager.IsGameReady = true;
     }
 
@@ -169,6 +182,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         if (_handleStateInteractGame is not null)
             this.RemoveActionEvent(ActionEventId.SetStateInteractGame, _handleStateInteractGame);
+        PlayerData.SaveTotalTimeMultiRewardCoins();
         base.OnDestroy();
     }
 

@@ -44,7 +44,7 @@ public static class InitScene
         }
     }
 
-    /// <summary>The board: its progress manager, its pools, the cell parent, the bin, the track area and the track counter.</summary>
+    /// <summary>The board: its progress, income and idle-income managers, its pools, the cell parent, the bin, the track area and the track counter.</summary>
     public static GameManager BuildBoard(Scene scene, GameContent content, ITrack? track = null)
     {
         var art = content.Art;
@@ -53,12 +53,21 @@ public static class InitScene
 
         var root = scene.CreateObject(I.BoardObject);
         root.AddComponent(new GameActionManager());
+        root.AddComponent(new EarningManager());
+        root.AddComponent(new GameIdleAction());
         root.AddComponent(new PoolRegister
         {
             poolData =
             [
                 new PoolData { poolID = PoolId.BaseItemGrid, poolTemplate = ItemTemplate(items), quantity = I.ItemPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.BaseItemMoving, poolTemplate = TrackCopyTemplate(items, track), quantity = I.TrackPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.BaseItemBox, poolTemplate = BoxTemplate(BoxPictures(art)), quantity = I.BoxPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxItem_Coins, poolTemplate = CoinTemplate(art.Coin), quantity = I.CoinPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxRaiseGold, poolTemplate = GoldTextTemplate(PoolId.FxRaiseGold), quantity = I.GoldTextPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxUIRaiseGold, poolTemplate = GoldTextTemplate(PoolId.FxUIRaiseGold), quantity = I.GoldTextPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxTapCoins, poolTemplate = BurstTemplate(PoolId.FxTapCoins, art.Sparkle, I.TapCoinsTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxTapBox, poolTemplate = BurstTemplate(PoolId.FxTapBox, art.Glow, I.TapBoxTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxExplode_Firework, poolTemplate = BurstTemplate(PoolId.FxExplode_Firework, art.Sparkle, I.FireworkTint, I.BurstTurn), quantity = I.EffectPoolSize, IsExpand = true },
             ],
         });
 
@@ -84,8 +93,12 @@ public static class InitScene
             OrderInLayer = I.OutlineOrder,
         });
 
+        var coinHub = root.CreateChild(I.CoinHubObject);
+        coinHub.Transform.Position = I.CoinHubPosition;
+
         return root.AddComponent(new GameManager(content.Tables.ItemNodeGroupData, content.Tables.LevelData)
         {
+            _PositionHubCoins = coinHub.Transform,
             _TransformNode = CellTemplate(art.Cell, art.CellOutline, art.CellBack, items, badges),
             _TransformStartPosition = cells,
             _MaxColumn = I.MaxColumn,
@@ -138,6 +151,50 @@ public static class InitScene
         {
             var picture = Picture(o, "Picture", null, I.ItemSize, Vector2.Zero, I.TrackCopyOrder);
             o.AddComponent(new BasePlaneMoving(track) { _ItemNodeImage = items, sprite_renderer = picture });
+        });
+
+    private static BoxData BoxPictures(Art.GameArt art) => new(
+    [
+        new BoxProperty(BoxType.RandomBox, art.BoxFree),
+        new BoxProperty(BoxType.RewardBox, art.BoxReward),
+        new BoxProperty(BoxType.ShopBox, art.BoxShop),
+    ]);
+
+    private static ObjectTemplate BoxTemplate(BoxData boxes) =>
+        new("Box", o =>
+        {
+            var picture = Picture(o, "Picture", null, I.BoxSize, new Vector2(0f, I.CellHeight * 0.5f), I.ItemOrder);
+            o.AddComponent(new BoxBehaviour { _PoolId = PoolId.BaseItemBox, _SpriteBox = picture, _BoxData = boxes });
+        });
+
+    private static ObjectTemplate CoinTemplate(ImageData coin) =>
+        new("Coin", o => o.AddComponent(new SpriteRenderer { Sprite = coin, Size = I.CoinIconSize, SortingLayer = I.BoardLayer, OrderInLayer = I.CoinOrder }));
+
+    private static ObjectTemplate GoldTextTemplate(PoolId pool) =>
+        new("GoldText", o =>
+        {
+            var child = o.CreateChild("Text");
+            child.Transform.LocalPosition = new Vector3(I.GoldTextOffset, 0f);
+            var text = child.AddComponent(new TextRenderer
+            {
+                FontSize = I.GoldTextFontSize,
+                Color = I.GoldTextColor,
+                OutlineWidth = I.GoldTextOutline,
+                OutlineColor = I.GoldTextOutlineColor,
+                SortingLayer = I.BoardLayer,
+                OrderInLayer = I.GoldTextOrder,
+            });
+            o.AddComponent(new FXCoin { _TextCoins = text, _PoolId = pool });
+        });
+
+    // A flash that plays each time it is switched on; the pool's timed return takes it back.
+    private static ObjectTemplate BurstTemplate(PoolId pool, ImageData picture, Color32 tint, float turn) =>
+        new("Burst", o =>
+        {
+            var sprite = Picture(o, "Flash", picture, I.BurstSize, I.BurstOffset, I.EffectOrder);
+            sprite.Color = tint;
+            o.AddComponent(new FxBurst { _Sprite = sprite, _Seconds = I.BurstSeconds, _Turn = turn });
+            o.AddComponent(new PoolComponent { poolID = pool, duration = I.BurstStaySeconds });
         });
 
     private static SpriteRenderer Picture(SceneObject parent, string name, ImageData? sprite, Vector2 size, Vector2 offset, int order)

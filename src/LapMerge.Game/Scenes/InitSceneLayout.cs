@@ -90,4 +90,41 @@ public static class InitSceneLayout
     /// <summary>Objects made in advance for each board pool; all may grow.</summary>
     public const int ItemPoolSize = 30;
     public const int TrackPoolSize = 12;
+    public const int BoxPoolSize = 8;
+    public const int CoinPoolSize = 18;
+    public const int GoldTextPoolSize = 12;
+    public const int EffectPoolSize = 6;
+
+    // ----- boxes, coins and effects -----
+
+    public const string CoinHubObject = "CoinHub";
+
+    /// <summary>The closed box stands in its cell like an item.</summary>
+    public static readonly Vector2 BoxSize = new(1.5f, 1.5f);
+
+    /// <summary>Where paid coins fly: the coin counter at the top left of the screen.</summary>
+    public static readonly Vector3 CoinHubPosition = new(-3.7f, 8.75f, 0f);
+
+    public static readonly Vector2 CoinIconSize = new(0.62f, 0.62f);
+
+    /// <summary>Coin icons fly over everything on the board.</summary>
+    public const int CoinOrder = 60;
+
+    /// <summary>Rising gold amounts start this far above the paying item's cell point, at its middle.</summary>
+    public static readonly Vector2 GoldTextOffset = new(0f, 0.9f);
+    public const float GoldTextFontSize = 0.46f;
+    public const float GoldTextOutline = 0.07f;
+    public static readonly Color32 GoldTextColor = Color32.FromHex("#FFE14D");
+    public static readonly Color32 GoldTextOutlineColor = Color32.FromHex("#8A4B00");
+    public const int GoldTextOrder = 55;
+
+    /// <summary>One-shot flashes: size in world units, how long they play and stay before the pool takes them back.</summary>
+    public static readonly Vector2 BurstSize = new(2.2f, 2.2f);
+    public static readonly Vector2 BurstOffset = new(0f, 0.8f);
+    public const float BurstSeconds = 0.45f;
+    public const float BurstStaySeconds = 0.5f;
+    public const float BurstTurn = 90f;
+    public static readonly Color32 TapCoinsTint = Color32.FromHex("#FFE68A");
+    public static readonly Color32 TapBoxTint = Color32.White;
+    public static readonly Color32 FireworkTint = Color32.FromHex("#FFD1F0");
 }

@@ -19,5 +19,8 @@ public static class TutorialExtensions
     /// <summary>The player finished an action the tutorial may be waiting for.</summary>
     public static void PostCompletedTutorial(this Component? caller, TutorialId id) => Manager()?.PostCompletedTutorial(id);
 
+    /// <summary>Starts a tutorial by id.</summary>
+    public static void ExecuteTutorial(this Component? caller, TutorialId id) => Manager()?.ExecuteTutorial(id);
+
     private static TutorialManager? Manager() => Singleton<TutorialManager>.InstanceAwake();
 }

@@ -15,6 +15,17 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     /// <summary>Idle seconds counted so far; every press starts it again.</summary>
     public float _TimeRecall { get; set; }
 
+    /// <summary>The tutorial running now.</summary>
+    public TutorialId _TutorialId { get; private set; } = TutorialId.None;
+
+    /// <summary>Starts a tutorial; the one already running is not started again.</summary>
+    public void ExecuteTutorial(TutorialId id)
+    {
+        if (id == _TutorialId)
+            return;
+        _TutorialId = id;
+    }
+
     public void PostTapAnyWhere()
     {
         IsTapAnyWhere = true;

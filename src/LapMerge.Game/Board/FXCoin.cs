@@ -1,0 +1,31 @@
+using System.Numerics;
+using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
+using LapMerge.Engine.Tweening;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Pools;
+
+namespace LapMerge.Game.Board;
+
+/// <summary>A gold amount that rises from where coins were paid, then goes back to its pool.</summary>
+public sealed class FXCoin : Component
+{
+    public const float RiseHeight = 1f;
+    public const float RiseSeconds = 0.5f;
+
+    public TextRenderer? _TextCoins { get; set; }
+
+    public PoolId _PoolId { get; set; } = PoolId.FxRaiseGold;
+
+    public void Enable(Vector3 position, string value)
+    {
+        if (!SceneObject.ActiveSelf)
+            SceneObject.SetActive(true);
+        if (_TextCoins is { } text)
+            text.Text = value;
+        var t = Transform;
+        t.Position = position;
+        t.CompleteTweens();
+        t.TweenPositionY(position.Y + RiseHeight, RiseSeconds).OnComplete(() => this.SetPool(_PoolId, SceneObject));
+    }
+}
