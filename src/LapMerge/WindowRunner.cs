@@ -19,8 +19,9 @@ public static class WindowRunner
     public const string MessagesShowcase = "messages";
     public const string BoardShowcaseName = "board";
     public const string KitShowcaseName = "kit";
+    public const string BoxesShowcaseName = "boxes";
 
-    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName];
+    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName];
 
     /// <summary>
     /// Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked
@@ -36,7 +37,12 @@ public static class WindowRunner
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
-            ScriptedPointer = options.Showcase is BoardShowcaseName ? BoardShowcase.Gesture(host.World) : null,
+            ScriptedPointer = options.Showcase switch
+            {
+                BoardShowcaseName => BoardShowcase.Gesture(host.World),
+                BoxesShowcaseName => BoxesShowcase.Gesture(host.World),
+                _ => null,
+            },
         });
         try
         {
@@ -48,10 +54,12 @@ public static class WindowRunner
             return ExitCodes.WindowFailed;
         }
 
-        if (options.Showcase is null or MessagesShowcase or BoardShowcaseName)
+        if (options.Showcase is null or MessagesShowcase or BoardShowcaseName or BoxesShowcaseName)
         {
             if (options.Showcase is BoardShowcaseName)
                 Preferences.Store = BoardShowcase.Save();
+            if (options.Showcase is BoxesShowcaseName)
+                Preferences.Store = BoxesShowcase.Save();
             GameSetup.Start(host, content.GetAwaiter().GetResult());
             if (options.Showcase is MessagesShowcase)
                 MessageShowcase.Attach(host, content.GetAwaiter().GetResult());

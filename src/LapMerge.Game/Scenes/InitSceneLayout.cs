@@ -105,7 +105,7 @@ public static class InitSceneLayout
     /// <summary>Where paid coins fly: the coin counter at the top left of the screen.</summary>
     public static readonly Vector3 CoinHubPosition = new(-3.7f, 8.75f, 0f);
 
-    public static readonly Vector2 CoinIconSize = new(0.62f, 0.62f);
+    public static readonly Vector2 CoinIconSize = new(0.8f, 0.8f);
 
     /// <summary>Coin icons fly over everything on the board.</summary>
     public const int CoinOrder = 60;
