@@ -7,6 +7,7 @@ public static class Program
     [
         ("storage", StorageBench.Run),
         ("frame", FrameBench.Run),
+        ("ui", UiFrameBench.Run),
         ("amount", AmountTextBench.Run),
         ("art", ArtBench.Run),
         ("startup", StartupBench.Run),

@@ -273,12 +273,13 @@ public sealed class World
 
     private static void Collect(SceneObject obj, List<Component> into)
     {
-        if (!obj.ActiveSelf || !obj.IsAlive)
+        if (!obj.ActiveSelf || !obj.IsAlive || !obj.HasSteppers)
             return;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
-            into.Add(components[i]);
-        var children = obj.Children;
+            if (components[i].TakesFrameSteps)
+                into.Add(components[i]);
+        var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
             Collect(children[i], into);
     }

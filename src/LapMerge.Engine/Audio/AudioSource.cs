@@ -8,6 +8,8 @@ namespace LapMerge.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    internal override bool TakesFrameSteps => false;
+
     private float _volume = 1f;
     private bool _mute;
     private IAudioVoice? _voice;

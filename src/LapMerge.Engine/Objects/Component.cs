@@ -46,6 +46,13 @@ public abstract class Component
 
     internal void Attach(SceneObject owner) => SceneObject = owner;
 
+    /// <summary>
+    /// False for the engine's own sealed parts that have no update, late update or pause step
+    /// (rectangles, widgets, drawings): the frame's lists leave them out, so a big interface costs no
+    /// per-frame calls.
+    /// </summary>
+    internal virtual bool TakesFrameSteps => true;
+
     /// <summary>Just added to its object, before any step: engine components set up what they stand on.</summary>
     internal virtual void Attached()
     {

@@ -13,6 +13,10 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _alive = true;
+    private bool _tearingDown;
+    private bool _activeInHierarchy;
+    private int _steppers;
 
     internal SceneObject(World world, Scene scene, string name, SceneObject? parent)
     {
@@ -21,6 +25,7 @@ public sealed class SceneObject
         Name = name;
         Transform = new Transform(this);
         Parent = parent;
+        RefreshActive();
         CreationOrder = world.Lifecycle.NextCreationOrder();
     }
 
@@ -38,7 +43,31 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    public bool IsAlive { get; internal set; } = true;
+    // The lists themselves, for the engine's per-frame walks (no interface calls per item).
+    internal List<SceneObject> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>Components here and below that take frame steps: the frame's walk skips a subtree without any.</summary>
+    internal bool HasSteppers => _steppers > 0;
+
+    private void AddSteppers(int count)
+    {
+        if (count == 0)
+            return;
+        for (var o = this; o is not null; o = o.Parent)
+            o._steppers += count;
+    }
+
+    public bool IsAlive
+    {
+        get => _alive;
+        internal set
+        {
+            _alive = value;
+            RefreshActive();
+        }
+    }
 
     public bool IsDestroyPending { get; internal set; }
 
@@ -61,9 +90,28 @@ public sealed class SceneObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Set once its destruction begins: its last steps see it switched off.</summary>
-    internal bool IsTearingDown { get; set; }
+    internal bool IsTearingDown
+    {
+        get => _tearingDown;
+        set
+        {
+            _tearingDown = value;
+            RefreshActive();
+        }
+    }
 
-    public bool ActiveInHierarchy => IsAlive && _activeSelf && !IsTearingDown && (Parent is null || Parent.ActiveInHierarchy);
+    /// <summary>Alive, switched on, and so is every parent. Kept up to date as they change (it is read for every component every frame).</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    private void RefreshActive()
+    {
+        bool active = _alive && _activeSelf && !_tearingDown && (Parent is null || Parent._activeInHierarchy);
+        if (active == _activeInHierarchy)
+            return;
+        _activeInHierarchy = active;
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].RefreshActive();
+    }
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -76,6 +124,7 @@ public sealed class SceneObject
             return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshActive();
         World.TouchLayout();
         if (wasActive != ActiveInHierarchy)
             World.Lifecycle.HierarchyActiveChanged(this, ActiveInHierarchy);
@@ -88,6 +137,8 @@ public sealed class SceneObject
     {
         component.Attach(this);
         _components.Add(component);
+        if (component.TakesFrameSteps)
+            AddSteppers(1);
         component.Attached();
         World.Lifecycle.ComponentAdded(component);
         return component;
@@ -156,8 +207,13 @@ public sealed class SceneObject
         if (Parent is null)
             Scene.RemoveRoot(this);
         else
+        {
             Parent._children.Remove(this);
+            Parent.AddSteppers(-_steppers);
+        }
         Parent = parent;
+        parent?.AddSteppers(_steppers);
+        RefreshActive();
         if (parent is null)
             Scene.AddRoot(this);
         else
@@ -185,7 +241,10 @@ public sealed class SceneObject
         if (Parent is null)
             Scene.RemoveRoot(this);
         else if (Parent.IsAlive)
+        {
             Parent._children.Remove(this);
+            Parent.AddSteppers(-_steppers);
+        }
     }
 
     internal void MoveToScene(Scene scene)

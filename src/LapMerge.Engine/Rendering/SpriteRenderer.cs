@@ -5,6 +5,8 @@ namespace LapMerge.Engine.Rendering;
 /// <summary>Draws a picture at the object's place in the world, following its rotation and scale.</summary>
 public sealed class SpriteRenderer : WorldDrawable
 {
+    internal override bool TakesFrameSteps => false;
+
     /// <summary>World units per picture pixel when no <see cref="Size"/> is given.</summary>
     public const float DefaultPixelsPerUnit = 100f;
 

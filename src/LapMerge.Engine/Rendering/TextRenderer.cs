@@ -5,6 +5,8 @@ namespace LapMerge.Engine.Rendering;
 /// <summary>Text placed in the world: centred on the object (or aligned in a box), scaled and turned with it.</summary>
 public sealed class TextRenderer : WorldDrawable
 {
+    internal override bool TakesFrameSteps => false;
+
     public string Text { get; set; } = "";
 
     /// <summary>Glyph height in world units.</summary>

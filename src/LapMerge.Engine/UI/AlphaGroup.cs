@@ -8,6 +8,8 @@ namespace LapMerge.Engine.UI;
 /// </summary>
 public sealed class AlphaGroup : Component
 {
+    internal override bool TakesFrameSteps => false;
+
     private float _alpha = 1f;
 
     public float Alpha

@@ -212,14 +212,14 @@ public sealed class Canvas
     {
         if (!obj.ActiveSelf || !obj.IsAlive)
             return HitOutcome.None;
-        if (obj.GetComponent<AlphaGroup>() is { TakesPresses: false })
+        if (obj.FindAlphaGroup() is { TakesPresses: false })
             return HitOutcome.None;
         if (!Laid(obj, parentMatrix, parentRect, clip, out var rt, out var matrix, out var rect, out var childClip))
             return HitOutcome.None;
 
         if (childClip.Contains(point))
         {
-            var children = obj.Children;
+            var children = obj.ChildList;
             for (int i = children.Count - 1; i >= 0; i--)
             {
                 var outcome = HitNode(children[i], matrix, rect, childClip, point, ref widget);
@@ -230,7 +230,7 @@ public sealed class Canvas
         if (clip.Contains(point) && Matrix3x2.Invert(matrix, out var inverse))
         {
             var local = Vector2.Transform(point, inverse);
-            var components = obj.Components;
+            var components = obj.ComponentList;
             for (int i = components.Count - 1; i >= 0; i--)
             {
                 if (components[i] is UiWidget w && w.RaycastTarget && w.IsActiveAndEnabled && w.HitTest(local, rect))
@@ -251,7 +251,7 @@ public sealed class Canvas
     private static bool Laid(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, Rect clip,
         out RectTransform? rt, out Matrix3x2 matrix, out Rect rect, out Rect childClip)
     {
-        rt = obj.GetComponent<RectTransform>();
+        rt = obj.FindRectTransform();
         if (rt is not null)
         {
             matrix = rt.LaidMatrix;
@@ -302,7 +302,7 @@ public sealed class Canvas
             return;
         var t = obj.Transform;
         t.InLayout = true;
-        var rt = obj.GetComponent<RectTransform>();
+        var rt = obj.FindRectTransform();
         Matrix3x2 matrix;
         Rect rect;
         if (rt is not null)
@@ -317,7 +317,7 @@ public sealed class Canvas
             matrix = RectTransform.LocalMatrix(t, 1f) * parentMatrix;
             rect = parentRect;
         }
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -336,7 +336,7 @@ public sealed class Canvas
                 clip = clip.Intersect(Bounds(rect, matrix));
             rt.SetChildClip(clip);
         }
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
             LayNode(children[i], matrix, rect, clip);
     }
@@ -366,7 +366,7 @@ public sealed class Canvas
     {
         if (!obj.ActiveSelf || !obj.IsAlive)
             return;
-        if (obj.GetComponent<AlphaGroup>() is { } group && group.IsActiveAndEnabled)
+        if (obj.FindAlphaGroup() is { } group && group.IsActiveAndEnabled)
         {
             alpha *= group.Alpha;
             if (alpha <= 0f)
@@ -374,7 +374,7 @@ public sealed class Canvas
         }
         if (!Laid(obj, parentMatrix, parentRect, clip, out var rt, out var matrix, out var rect, out var childClip))
             return;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is UiSelectable s && s.IsActiveAndEnabled && !s.IsInteractableInHierarchy)
                 greyed = true;
@@ -384,7 +384,7 @@ public sealed class Canvas
             if (components[i] is UiWidget w && w.IsActiveAndEnabled)
                 DrawWidget(w, context);
 
-        var children = obj.Children;
+        var children = obj.ChildList;
         if (children.Count == 0)
             return;
         bool clips = rt is { ClipsChildren: true };

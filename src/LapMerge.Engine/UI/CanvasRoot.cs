@@ -11,6 +11,8 @@ namespace LapMerge.Engine.UI;
 /// </summary>
 public sealed class CanvasRoot : Drawable
 {
+    internal override bool TakesFrameSteps => false;
+
     private RectTransform? _rect;
 
     public CanvasRoot()

@@ -17,6 +17,8 @@ namespace LapMerge.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    internal override bool TakesFrameSteps => false;
+
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
     private Vector2 _anchorMin = Half;

@@ -6,6 +6,8 @@ namespace LapMerge.Engine.UI;
 /// </summary>
 public sealed class UiButton : UiSelectable
 {
+    internal override bool TakesFrameSteps => false;
+
     public const float DefaultPressedScale = 0.94f;
 
     public float PressedScale { get; set; } = DefaultPressedScale;

@@ -8,6 +8,8 @@ namespace LapMerge.Engine.UI;
 /// </summary>
 public sealed class UiFillBar : UiWidget
 {
+    internal override bool TakesFrameSteps => false;
+
     private float _value;
 
     public UiFillBar() => RaycastTarget = false;

@@ -6,6 +6,8 @@ namespace LapMerge.Engine.UI;
 /// <summary>A picture, or without one a plain box in <see cref="Color"/> (rounded, outlined), over the rectangle.</summary>
 public sealed class UiImage : UiWidget
 {
+    internal override bool TakesFrameSteps => false;
+
     private float _fillAmount = 1f;
 
     public ImageData? Sprite { get; set; }

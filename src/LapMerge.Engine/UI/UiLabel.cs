@@ -10,6 +10,8 @@ namespace LapMerge.Engine.UI;
 /// </summary>
 public sealed class UiLabel : UiWidget
 {
+    internal override bool TakesFrameSteps => false;
+
     private string _text = "";
 
     // Layout of the last draw, reused until something it depends on changes.

@@ -4,6 +4,25 @@ namespace LapMerge.Engine.UI;
 
 public static class UiObjectExtensions
 {
+    // Plain loops with the exact type: the per-frame walks would pay for the generic look-up's shared code.
+    internal static RectTransform? FindRectTransform(this SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform rt)
+                return rt;
+        return null;
+    }
+
+    internal static AlphaGroup? FindAlphaGroup(this SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is AlphaGroup group)
+                return group;
+        return null;
+    }
+
     /// <summary>The object's anchored rectangle, added when it has none yet.</summary>
     public static RectTransform GetRectTransform(this SceneObject obj) =>
         obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();

@@ -9,6 +9,8 @@ namespace LapMerge.Engine.UI;
 /// </summary>
 public sealed class UiScrollView : UiWidget
 {
+    internal override bool TakesFrameSteps => false;
+
     public const float DefaultDragThreshold = 20f;
 
     private float _position;

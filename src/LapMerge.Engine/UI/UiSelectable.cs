@@ -33,9 +33,9 @@ public abstract class UiSelectable : UiWidget
             if (!_interactable || !IsActiveAndEnabled)
                 return false;
             for (var o = SceneObject.Parent; o is not null; o = o.Parent)
-                if (o.GetComponent<AlphaGroup>() is { } g && g.IsActiveAndEnabled && !g.Interactable)
+                if (o.FindAlphaGroup() is { } g && g.IsActiveAndEnabled && !g.Interactable)
                     return false;
-            var own = SceneObject.GetComponent<AlphaGroup>();
+            var own = SceneObject.FindAlphaGroup();
             return own is null || !own.IsActiveAndEnabled || own.Interactable;
         }
     }

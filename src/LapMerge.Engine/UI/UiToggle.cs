@@ -5,6 +5,8 @@ namespace LapMerge.Engine.UI;
 /// <summary>An on/off switch: each click flips it; the on and off looks are objects shown to match.</summary>
 public sealed class UiToggle : UiSelectable
 {
+    internal override bool TakesFrameSteps => false;
+
     private bool _isOn;
 
     public bool IsOn
