@@ -30,7 +30,7 @@ public sealed record LaunchOptions
           --screenshot FILE     write a PNG of the window after the last frame (needs --frames)
           --data-dir DIR        keep the save and the log in DIR instead of the per-user data folder
           --showcase NAME       show a developer view instead of the game (window only):
-                                items, text, messages, kit, board (a drag held
+                                items, text, messages, kit, ads, board (a drag held
                                 over a made-up board, played by a scripted finger)
                                 or boxes (boxes dropping and coins flying from a
                                 tapped car, the moment held still)

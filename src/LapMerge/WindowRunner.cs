@@ -7,6 +7,7 @@ using LapMerge.Engine.Raylib.Text;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Ads;
 using LapMerge.Showcases;
 
 namespace LapMerge;
@@ -21,7 +22,9 @@ public static class WindowRunner
     public const string KitShowcaseName = "kit";
     public const string BoxesShowcaseName = "boxes";
 
-    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName];
+    public const string AdsShowcase = "ads";
+
+    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName, AdsShowcase];
 
     /// <summary>
     /// Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked
@@ -54,15 +57,19 @@ public static class WindowRunner
             return ExitCodes.WindowFailed;
         }
 
-        if (options.Showcase is null or MessagesShowcase or BoardShowcaseName or BoxesShowcaseName)
+        if (options.Showcase is null or MessagesShowcase or BoardShowcaseName or BoxesShowcaseName or AdsShowcase)
         {
             if (options.Showcase is BoardShowcaseName)
                 Preferences.Store = BoardShowcase.Save();
             if (options.Showcase is BoxesShowcaseName)
                 Preferences.Store = BoxesShowcase.Save();
+            // Adverts show in the window: the overlay drives the simulated networks from the first load.
+            var overlay = AdOverlay.Attach(host.World, content.GetAwaiter().GetResult().Art);
             GameSetup.Start(host, content.GetAwaiter().GetResult());
             if (options.Showcase is MessagesShowcase)
                 MessageShowcase.Attach(host, content.GetAwaiter().GetResult());
+            if (options.Showcase is AdsShowcase)
+                AdShowcase.Attach(host, overlay);
         }
         else
         {

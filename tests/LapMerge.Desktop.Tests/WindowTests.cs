@@ -1,4 +1,6 @@
 using LapMerge.Engine.Rendering;
+using LapMerge.Game.UI.Ads;
+using LapMerge.Game.UI.Kit;
 using LapMerge.Showcases;
 
 namespace LapMerge.Desktop.Tests;
@@ -134,6 +136,27 @@ public sealed class WindowTests(VirtualScreen screen)
         var twin = BoardShowcase.TileOnCanvas(3, 0);
         int Dark(Rect r) => shot.Count(r, c => c.R + c.G + c.B < 200);
         Assert.True(Dark(home) * 3 < Dark(twin), $"the dragged car still looks parked in its cell ({Dark(home)} dark pixels against {Dark(twin)})");
+    }
+
+    [DesktopFact]
+    public void A_rewarded_video_shows_over_the_game_with_its_network_and_progress_bar()
+    {
+        using var run = new GameRun();
+        // Past the loading screen and the board's intro, with the video part way through.
+        var shot = run.Screenshot(screen, 420, "--showcase", "ads");
+
+        var card = AdOverlayLayout.Card;
+        var videoScreen = new Rect(card.X + AdOverlayLayout.Screen.X, card.Y + AdOverlayLayout.Screen.Y, AdOverlayLayout.Screen.Width, AdOverlayLayout.Screen.Height);
+        int blue = shot.Count(videoScreen, c => IsNear(c, AdOverlayLayout.ScreenTop, 40));
+        Assert.True(blue > Area(shot, videoScreen) / 3, $"only {blue} pixels of the video screen: the advert is not showing");
+        var bar = new Rect(card.X + AdOverlayLayout.Bar.X, card.Y + AdOverlayLayout.Bar.Y, AdOverlayLayout.Bar.Width, AdOverlayLayout.Bar.Height);
+        int filled = shot.Count(bar, c => IsNear(c, AdOverlayLayout.BarFill, 40));
+        int empty = shot.Count(bar, c => IsNear(c, AdOverlayLayout.BarBack, 30));
+        Assert.True(filled > 100 && empty > 100, $"the progress bar is not part way ({filled} filled, {empty} empty pixels)");
+        var ribbon = new Rect(card.X, card.Y - KitLayout.RibbonRise, card.Width, KitLayout.RibbonSize.Y / 2f);
+        int red = shot.Count(ribbon, c => c.R > 180 && c.G < 90 && c.B < 90);
+        Assert.True(red > 500, $"only {red} red pixels: the ribbon with the network's name is missing");
+        Assert.Contains("logged impression", run.Output);
     }
 
     [DesktopFact]
