@@ -21,7 +21,6 @@ public static class WindowRunner
     public const string BoardShowcaseName = "board";
     public const string KitShowcaseName = "kit";
     public const string BoxesShowcaseName = "boxes";
-
     public const string AdsShowcase = "ads";
 
     public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName, AdsShowcase];
