@@ -33,6 +33,12 @@ public static class ArtNames
     public const string Sparkle = "fx_sparkle";
     public const string Glow = "fx_glow";
 
+    public const string Track = "track_ring";
+    public const string EndLine = "track_end_line";
+    public const string Planet = "track_planet";
+    public const string Moon = "track_moon";
+    public const string Trail = "fx_trail";
+
     public const string CellOutline = "cell_outline";
     public const string CellBack = "icon_back";
     public const string DeleteBin = "icon_bin";

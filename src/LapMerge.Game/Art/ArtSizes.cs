@@ -31,6 +31,11 @@ public static class ArtSizes
 
     public const int SoftLight = 128;
 
+    /// <summary>The track picture, one pixel per design unit.</summary>
+    public const int Track = 560;
+    public const int StripWidth = 128;
+    public const int StripHeight = 32;
+
     /// <summary>Where the logo plate sits on the backdrop, in reference units (left, top, width, height), for the text layer.</summary>
     public static readonly (float X, float Y, float Width, float Height) LogoPlate = (140, 360, 800, 300);
 }

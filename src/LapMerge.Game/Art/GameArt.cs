@@ -61,6 +61,11 @@ public sealed class GameArt
     public ImageData Glow => _byName[ArtNames.Glow];
     public ImageData GameSky => _byName[ArtNames.GameSky];
     public ImageData SoftLight => _byName[ArtNames.SoftLight];
+    public ImageData Track => _byName[ArtNames.Track];
+    public ImageData EndLine => _byName[ArtNames.EndLine];
+    public ImageData Planet => _byName[ArtNames.Planet];
+    public ImageData Moon => _byName[ArtNames.Moon];
+    public ImageData Trail => _byName[ArtNames.Trail];
 
     public ImageData Get(string name) =>
         _byName.TryGetValue(name, out ImageData? image) ? image : throw new KeyNotFoundException($"No picture named \"{name}\".");
@@ -90,6 +95,7 @@ public sealed class GameArt
         {
             // The big ones first, so parallel runs do not wait on a late straggler.
             new(ArtNames.Loading, ArtSizes.BackdropWidth, ArtSizes.BackdropHeight, 1080f, BackdropPainter.Loading),
+            new(ArtNames.Track, ArtSizes.Track, ArtSizes.Track, TrackPainter.Design, TrackPainter.Track),
         };
         for (int level = ArtNames.ItemLevels; level >= 1; level--)
         {
@@ -131,6 +137,10 @@ public sealed class GameArt
             new(ArtNames.Glow, ArtSizes.Effect, ArtSizes.Effect, 128f, IconPainter.GlowEffect),
             new(ArtNames.GameSky, 1, ArtSizes.SkyHeight, 1f, BackdropPainter.GameSky),
             new(ArtNames.SoftLight, ArtSizes.SoftLight, ArtSizes.SoftLight, 128f, IconPainter.SoftLight),
+            new(ArtNames.EndLine, ArtSizes.StripWidth, ArtSizes.StripHeight, 128f, TrackPainter.EndLine),
+            new(ArtNames.Planet, ArtSizes.Icon, ArtSizes.Icon, 128f, TrackPainter.Planet),
+            new(ArtNames.Moon, ArtSizes.Icon, ArtSizes.Icon, 128f, TrackPainter.Moon),
+            new(ArtNames.Trail, ArtSizes.StripWidth, ArtSizes.StripHeight, 128f, TrackPainter.Trail),
         ]);
         return [.. jobs];
     }

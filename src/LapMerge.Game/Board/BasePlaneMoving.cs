@@ -36,13 +36,16 @@ public sealed class BasePlaneMoving(ITrack? track) : Component, IMoving
             renderer.Sprite = _ItemNodeImage?.GetIcon(data.Level);
     }
 
-    /// <summary>Starts the laps and adds the item's income to the income per second.</summary>
+    /// <summary>The speed-up trail effects, switched on and off in array order.</summary>
+    public IReadOnlyList<SceneObject> _FxRunLine { get; set; } = [];
+
+    /// <summary>Starts laps from path point <paramref name="indexPoint"/> and counts the item into the income per second.</summary>
     public void Register(int indexPoint)
     {
         if (_ItemNodeData is not { } data)
             return;
         if (_track is null)
-            Log.Info($"level {data.Level} put on the track; no track yet");
+            Log.Warning($"level {data.Level} put on the track, but the scene has no track");
         else
             _track.RegisterMoving(this, data, indexPoint, data.PerCircleTime);
         if (_isEarning)
@@ -66,10 +69,14 @@ public sealed class BasePlaneMoving(ITrack? track) : Component, IMoving
 
     public void EnableFx()
     {
+        foreach (var fx in _FxRunLine)
+            fx.SetActive(true);
     }
 
     public void DisableFx()
     {
+        foreach (var fx in _FxRunLine)
+            fx.SetActive(false);
     }
 
     public Transform GetTransform() => Transform;

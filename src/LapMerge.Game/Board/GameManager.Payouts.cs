@@ -35,6 +35,9 @@ public sealed partial class GameManager
     /// <summary>The track's end line, where lap coins appear.</summary>
     public SceneObject? _TransformEndLine { get; init; }
 
+    /// <summary>The gold burst at the end line, played on every lap payment.</summary>
+    public FxBurst? _FxExploseGold { get; init; }
+
     // ----- payouts -----
 
     /// <summary>
@@ -105,9 +108,13 @@ public sealed partial class GameManager
     {
     }
 
-    /// <summary>The gold burst at the end line; the track has none yet.</summary>
+    /// <summary>The gold burst at the end line: it plays each time it is switched on.</summary>
     public void FxExploseGold()
     {
+        if (_FxExploseGold is not { } burst)
+            return;
+        burst.SceneObject.SetActive(false);
+        burst.SceneObject.SetActive(true);
     }
 
     public Vector3 GetPositionEndLine() => _TransformEndLine?.Transform.Position ?? VectorConstants.Vector3Null;

@@ -3,6 +3,7 @@ using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.UI;
+using LapMerge.Game.Art;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
@@ -18,7 +19,7 @@ public static class InitScene
 {
     public static string Name => SceneKeys.GetSceneString(SceneId.SceneInit);
 
-    /// <param name="track">Where track copies run their laps; none yet in the game.</param>
+    /// <param name="track">Where track copies run their laps; the scene's own track unless a test gives another.</param>
     public static SceneDefinition Definition(GameContent content, ITrack? track = null)
     {
         return new(Name, scene => Build(scene, content, track));
@@ -44,7 +45,7 @@ public static class InitScene
         }
     }
 
-    /// <summary>The board: its progress, income and idle-income managers, its pools, the cell parent, the bin, the track area and the track counter.</summary>
+    /// <summary>The board: its progress, income and idle-income managers, its pools, the cell parent, the bin, the track with its earth, and the track counter.</summary>
     public static GameManager BuildBoard(Scene scene, GameContent content, ITrack? track = null)
     {
         var art = content.Art;
@@ -55,12 +56,18 @@ public static class InitScene
         root.AddComponent(new GameActionManager());
         root.AddComponent(new EarningManager());
         root.AddComponent(new GameIdleAction());
+
+        var earth = root.CreateChild(I.EarthObject);
+        earth.Transform.Position = I.EarthPosition;
+        var (laps, endLine, goldBurst) = BuildTrack(root, earth, art);
+        track ??= laps;
+
         root.AddComponent(new PoolRegister
         {
             poolData =
             [
                 new PoolData { poolID = PoolId.BaseItemGrid, poolTemplate = ItemTemplate(items), quantity = I.ItemPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.BaseItemMoving, poolTemplate = TrackCopyTemplate(items, track), quantity = I.TrackPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.BaseItemMoving, poolTemplate = TrackCopyTemplate(items, art.Trail, track), quantity = I.TrackPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.BaseItemBox, poolTemplate = BoxTemplate(BoxPictures(art)), quantity = I.BoxPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.FxItem_Coins, poolTemplate = CoinTemplate(art.Coin), quantity = I.CoinPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.FxRaiseGold, poolTemplate = GoldTextTemplate(PoolId.FxRaiseGold), quantity = I.GoldTextPoolSize, IsExpand = true },
@@ -77,9 +84,6 @@ public static class InitScene
         var house = root.CreateChild(I.DeleteHouseObject);
         house.Transform.Position = I.DeleteHousePosition;
         var bin = house.AddComponent(new SpriteRenderer { Sprite = art.DeleteBin, Size = I.DeleteHouseSize, SortingLayer = I.BoardLayer, OrderInLayer = I.OutlineOrder });
-
-        var earth = root.CreateChild(I.EarthObject);
-        earth.Transform.Position = I.EarthPosition;
 
         var counter = root.CreateChild(I.TrackCounterObject);
         counter.Transform.Position = I.TrackCounterPosition;
@@ -109,6 +113,8 @@ public static class InitScene
             _TextBaseActive = counterText,
             transform_delete_house = bin,
             transform_earth = earth,
+            _TransformEndLine = endLine,
+            _FxExploseGold = goldBurst,
             Width_Earth = I.EarthWidth,
             Height_Earth = I.EarthHeight,
             _ItemOrder = I.ItemOrder,
@@ -146,11 +152,74 @@ public static class InitScene
             o.AddComponent(new BasePlaneComponent { _PoolId = PoolId.BaseItemGrid, _ItemNodeImage = items, sprite_renderer = picture });
         });
 
-    private static ObjectTemplate TrackCopyTemplate(ItemNodeImage items, ITrack? track) =>
+    /// <summary>
+    /// The track on the turning earth: the road picture, the path points round it, the end line
+    /// with its gold burst, and the planet and moon that turn beside it.
+    /// </summary>
+    private static (GameMovingManager Laps, SceneObject EndLine, FxBurst GoldBurst) BuildTrack(SceneObject root, SceneObject earth, GameArt art)
+    {
+        Picture(earth, I.TrackPictureObject, art.Track, new Vector2(I.TrackPictureSize), Vector2.Zero, I.TrackOrder);
+
+        var points = new List<Transform>(I.PathPointCount);
+        for (int i = 0; i < I.PathPointCount; i++)
+        {
+            var point = earth.CreateChild($"Point{i:00}");
+            point.Transform.LocalPosition = OnRoad(i * 360f / I.PathPointCount);
+            points.Add(point.Transform);
+        }
+
+        var line = Picture(earth, I.EndLineObject, art.EndLine, I.EndLineSize, Vector2.Zero, I.EndLineOrder);
+        line.Transform.LocalPosition = points[0].LocalPosition;
+        // Across the road: the strip's long side points away from the earth's centre.
+        line.Transform.LocalRotation = I.PathStartDegrees + 180f;
+
+        var burst = earth.CreateChild(I.GoldBurstObject);
+        burst.Transform.LocalPosition = points[0].LocalPosition;
+        var flash = Picture(burst, "Flash", art.Sparkle, I.GoldBurstSize, Vector2.Zero, I.EffectOrder);
+        flash.Color = I.GoldBurstTint;
+        flash.Alpha = 0f;
+        var goldBurst = burst.AddComponent(new FxBurst { _Sprite = flash, _Seconds = I.GoldBurstSeconds, _Turn = I.BurstTurn });
+        // Off until a lap pays: the flash plays each time it is switched on.
+        burst.SetActive(false);
+
+        var planet = root.CreateChild(I.PlanetObject);
+        planet.Transform.Position = I.PlanetPosition;
+        planet.Transform.LocalRotation = I.PlanetStartDegrees;
+        planet.AddComponent(new SpriteRenderer { Sprite = art.Planet, Size = I.PlanetSize, SortingLayer = I.BoardLayer, OrderInLayer = I.TrackBodyOrder });
+        var moon = root.CreateChild(I.MoonObject);
+        moon.Transform.Position = I.MoonPosition;
+        moon.AddComponent(new SpriteRenderer { Sprite = art.Moon, Size = I.MoonSize, SortingLayer = I.BoardLayer, OrderInLayer = I.TrackBodyOrder });
+
+        var laps = root.CreateChild(I.TrackObject).AddComponent(new GameMovingManager
+        {
+            _TransformsPathMoving = points,
+            _StartIndexPoint = I.StartIndexPoint,
+            transform_earth = earth.Transform,
+            transform_planet = planet.Transform,
+            transform_moon = moon.Transform,
+        });
+        return (laps, line.SceneObject, goldBurst);
+    }
+
+    private static Vector3 OnRoad(float degreesFromStart)
+    {
+        float a = (I.PathStartDegrees + degreesFromStart) * MathF.PI / 180f;
+        return new Vector3(MathF.Cos(a) * I.RoadRadius, MathF.Sin(a) * I.RoadRadius, 0f);
+    }
+
+    private static ObjectTemplate TrackCopyTemplate(ItemNodeImage items, ImageData trail, ITrack? track) =>
         new("TrackCopy", o =>
         {
-            var picture = Picture(o, "Picture", null, I.ItemSize, Vector2.Zero, I.TrackCopyOrder);
-            o.AddComponent(new BasePlaneMoving(track) { _ItemNodeImage = items, sprite_renderer = picture });
+            var picture = Picture(o, "Picture", null, I.TrackCopySize, Vector2.Zero, I.TrackCopyOrder);
+            var trails = new List<SceneObject>(I.TrailOffsets.Count);
+            for (int i = 0; i < I.TrailOffsets.Count; i++)
+            {
+                var streak = Picture(o, $"Trail{i}", trail, I.TrailSize, Vector2.Zero, I.TrailOrder);
+                streak.Transform.LocalPosition = I.TrailOffsets[i];
+                streak.SceneObject.SetActive(false);
+                trails.Add(streak.SceneObject);
+            }
+            o.AddComponent(new BasePlaneMoving(track) { _ItemNodeImage = items, sprite_renderer = picture, _FxRunLine = trails });
         });
 
     private static BoxData BoxPictures(Art.GameArt art) => new(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LapMerge.Engine.Rendering;
+using LapMerge.Game.Art;
 using LapMerge.Game.Core.Ids;
 
 namespace LapMerge.Game.Scenes;
@@ -43,6 +44,10 @@ public static class InitSceneLayout
     public const int OutlineOrder = 12;
     public const int BadgeOrder = 13;
     public const int ItemOrder = 20;
+    public const int TrackBodyOrder = 24;
+    public const int TrackOrder = 25;
+    public const int EndLineOrder = 26;
+    public const int TrailOrder = 29;
     public const int TrackCopyOrder = 30;
     public const int DragOrder = 40;
     public const int EffectOrder = 50;
@@ -77,7 +82,7 @@ public static class InitSceneLayout
     public static readonly Vector2 DeleteHouseSize = new(1.3f, 1.3f);
 
     /// <summary>The middle of the track, where an item dropped within the area goes on the track.</summary>
-    public static readonly Vector3 EarthPosition = new(0f, 5.2f, 0f);
+    public static readonly Vector3 EarthPosition = new(0f, 5.3f, 0f);
     public const float EarthWidth = 6.4f;
     public const float EarthHeight = 4.6f;
 
@@ -127,4 +132,47 @@ public static class InitSceneLayout
     public static readonly Color32 TapCoinsTint = Color32.FromHex("#FFE68A");
     public static readonly Color32 TapBoxTint = Color32.White;
     public static readonly Color32 FireworkTint = Color32.FromHex("#FFD1F0");
+
+    // ----- the track -----
+
+    public const string TrackObject = "Track";
+    public const string TrackPictureObject = "Road";
+    public const string EndLineObject = "EndLine";
+    public const string GoldBurstObject = "GoldBurst";
+    public const string PlanetObject = "Planet";
+    public const string MoonObject = "Moon";
+
+    /// <summary>World size of the track picture (road, kerbs, verge and the earth inside).</summary>
+    public const float TrackPictureSize = 6.5f;
+
+    /// <summary>The road's middle and width, where the picture draws them.</summary>
+    public const float RoadRadius = TrackPictureSize * TrackPainter.RoadRadius / TrackPainter.Design;
+    public const float RoadWidth = TrackPictureSize * TrackPainter.RoadWidth / TrackPainter.Design;
+
+    /// <summary>Path points round the ring, counter-clockwise from the bottom, where the end line is.</summary>
+    public const int PathPointCount = 16;
+    public const float PathStartDegrees = -90f;
+
+    /// <summary>Items the player puts on the track start on the end line, as in a race.</summary>
+    public const int StartIndexPoint = 0;
+
+    public static readonly Vector2 EndLineSize = new(RoadWidth, 0.24f);
+
+    /// <summary>Cars on the track are a little smaller than on the board, to fit the road.</summary>
+    public static readonly Vector2 TrackCopySize = new(1.2f, 1.2f);
+
+    /// <summary>Speed-up streaks behind a car (local to the car, which faces +x).</summary>
+    public static readonly Vector2 TrailSize = new(0.9f, 0.22f);
+    public static readonly IReadOnlyList<Vector3> TrailOffsets = [new(-0.55f, 0.2f, 0f), new(-0.55f, -0.2f, 0f)];
+
+    public static readonly Vector3 PlanetPosition = new(-3.95f, 7.2f, 0f);
+    public static readonly Vector2 PlanetSize = new(1.5f, 1.5f);
+    public const float PlanetStartDegrees = 12f;
+    public static readonly Vector3 MoonPosition = new(3.95f, 6.9f, 0f);
+    public static readonly Vector2 MoonSize = new(1.05f, 1.05f);
+
+    /// <summary>The gold flash at the end line on every lap payment.</summary>
+    public static readonly Vector2 GoldBurstSize = new(1.6f, 1.6f);
+    public const float GoldBurstSeconds = 0.4f;
+    public static readonly Color32 GoldBurstTint = Color32.FromHex("#FFD54A");
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LapMerge.Engine.Audio;
 using LapMerge.Engine.Localization;
+using LapMerge.Engine.Objects;
 using LapMerge.Engine.Platform;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
@@ -11,6 +12,7 @@ using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Tutorial;
@@ -36,8 +38,11 @@ internal sealed class BoardWorld : IDisposable
     /// <param name="cells">Saved cells: (column, row) → item level.</param>
     /// <param name="onTrack">Saved cells whose item was out on the track.</param>
     public BoardWorld(int level = 3, IReadOnlyDictionary<(int X, int Y), int>? cells = null,
-        IEnumerable<(int X, int Y)>? onTrack = null, bool tutorialDone = true, Action? beforeStart = null)
+        IEnumerable<(int X, int Y)>? onTrack = null, bool tutorialDone = true, Action? beforeStart = null,
+        bool realTrack = false, Action<SceneObject>? addManagers = null)
     {
+        _realTrack = realTrack;
+        _addManagers = addManagers;
         Preferences.Store = new InMemoryPreferenceStore();
         LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
         EngineServices.Random = new SeededRandom(11);
@@ -57,7 +62,14 @@ internal sealed class BoardWorld : IDisposable
     public static Dictionary<(int X, int Y), int> Items(params ((int, int) Cell, int Level)[] items) =>
         items.ToDictionary(i => i.Cell, i => i.Level);
 
+    private readonly bool _realTrack;
+    private readonly Action<SceneObject>? _addManagers;
+
+    /// <summary>Notes what the board sent to the track; unused when the scene's own track runs the laps.</summary>
     public RecordingTrack Track { get; private set; } = new();
+
+    /// <summary>The scene's own track, when the world was made with it.</summary>
+    public GameMovingManager Laps => GameMovingManager.Instance!;
 
     public NullAudioBackend Audio { get; } = new();
 
@@ -163,7 +175,8 @@ internal sealed class BoardWorld : IDisposable
             managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
             managers.AddComponent(new ApplicationManager(content.Tables));
             managers.AddComponent<TutorialManager>();
-            InitScene.Build(scene, content, Track);
+            _addManagers?.Invoke(managers);
+            InitScene.Build(scene, content, _realTrack ? null : Track);
         }, new ManualClock(new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc)));
         Game.Step();
     }
@@ -181,6 +194,8 @@ internal sealed class BoardWorld : IDisposable
             Preferences.Store = new InMemoryPreferenceStore();
             PlayerData.Load();
             ApplicationManager.IsGameReady = false;
+            GameSettings.MultiRewardFromCoins = 0f;
+            GameSettings.MultiRewardFromSpeed = 0f;
             Preferences.Store = _previousStore;
             AudioOutput.Backend = _previousBackend;
             EngineServices.Random = _previousRandom;
