@@ -1,6 +1,7 @@
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Platform.Bridge;
 using LapMerge.Engine.Storage;
+using LapMerge.Engine.UI;
 using LapMerge.Game.Services;
 
 namespace LapMerge.Game.Tests.Services;
@@ -216,6 +217,21 @@ public class TrackingClientTests
 
         Assert.Equal(["merge", "level=7;", 2], w.Tracker!.Calls.Single(c => c.Method == "recordEvent").Args);
         Assert.Equal(["lap", "", 1, 2.5], w.Tracker.Calls.Single(c => c.Method == "endEvent").Args);
+    }
+
+    [Fact]
+    public void The_check_screen_button_shows_the_install_referrer()
+    {
+        using var w = Tracking();
+        var text = new UiLabel();
+        var screen = w.Game.Spawn("SDK check", new SDKTestUI());
+        w.Game.Spawn("SDK text", text);
+        screen.mText = text;
+
+        screen.InitButton!.Click();
+
+        Assert.Equal(SimulatedTracker.DesktopReferrer, text.Text);
+        Assert.Contains("getReferrer", w.TrackerMethods);
     }
 
     /// <summary>A tracker whose one method fails with a text that quotes its arguments, as a foreign library may.</summary>
