@@ -9,7 +9,7 @@ using L = LapMerge.Showcases.ShowcaseLayout;
 namespace LapMerge.Showcases;
 
 /// <summary>
-/// Every widget of the interface kit at once: the three balances, and an open window with its
+/// Every widget of the interface kit at once: the three balances, a filling bar, and an open window with its
 /// ribbon, close button, body text, a card with a car and its price button, and the four button colours.
 /// </summary>
 public static class KitShowcase
@@ -38,6 +38,10 @@ public static class KitShowcase
         kit.Counter(root, "Diamonds", L.KitCounter(1), art.Diamond, Color32.White).SetAmount("250");
         kit.Counter(root, "Coca", L.KitCounter(2), art.Coca, Color32.White).SetAmount("1.2M");
 
+        var bar = UiKit.Bar(root, "Experience", L.KitBar, KitStyles.BarGreen);
+        bar.SetFill(L.KitBarFill);
+        bar.SetText(string.Format(CultureInfo.InvariantCulture, package.GetText("Text_description_lv"), 7));
+
         var window = kit.Dialog<DialogWindow>(root, "Shop", L.KitWindow);
         window._ScaleIn = false;
         var panel = window._Panel!;
@@ -55,7 +59,9 @@ public static class KitShowcase
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (color, key) = Buttons[i];
-            kit.Button(panel, $"{color}Button", L.KitButton(i), color, package.GetText(key));
+            var button = kit.Button(panel, $"{color}Button", L.KitButton(i), color, package.GetText(key));
+            if (color == ButtonColor.Blue)
+                kit.NoticeDot(button.Object, L.KitButton(i).Width).SetActive(true);
         }
         window.Show();
     }

@@ -85,6 +85,8 @@ public static class ShowcaseLayout
     public const float KitCounterTop = 200f;
     public const float KitCounterGap = 50f;
     public const float KitCounterIconRoom = 40f;
+    public static readonly Rect KitBar = new(190f, 322f, 700f, 64f);
+    public const float KitBarFill = 0.62f;
     public static readonly Rect KitWindow = new(80f, 560f, 920f, 1070f);
     public static readonly Rect KitBody = new(70f, 110f, 780f, 140f);
     public static readonly Rect KitCard = new(70f, 270f, 780f, 330f);

@@ -84,4 +84,20 @@ public sealed class UiKitTests
             Assert.Equal("$48.2K", button.Caption.Text);
         }
     }
+    [Theory]
+    [InlineData(0.62f, 0.62f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void A_bar_shows_its_share_filled_and_its_shine_follows(float asked, float shown)
+    {
+        FillBar? bar = null;
+        var (game, _) = Build((parent, _) => bar = UiKit.Bar(parent, "Bar", new Rect(0f, 0f, 500f, 60f), KitStyles.BarGreen));
+        using (game)
+        {
+            bar!.SetFill(asked);
+            Assert.Equal(shown, bar.Fill);
+            Assert.Equal(shown, bar._Shine!.FillAmount);
+        }
+    }
 }

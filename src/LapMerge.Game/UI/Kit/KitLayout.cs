@@ -56,6 +56,16 @@ public static class KitLayout
 
     public const float ToastRimWidth = 5f;
 
+    /// <summary>A bar's fill stands this far inside its track's rim; its text takes this share of the bar's height.</summary>
+    public const float BarGap = 4f;
+    public const float BarTextScale = 0.62f;
+    public const float BarShineInset = 4f;
+    public const float BarShineShare = 0.4f;
+
+    /// <summary>The notice dot sits on a widget's top-right corner: its centre this share of its size inside.</summary>
+    public const float NoticeDotSize = 64f;
+    public const float NoticeDotCentreInset = 0.2f;
+
     /// <summary>A box of <paramref name="size"/> centred on the canvas and moved down by <paramref name="below"/>.</summary>
     public static Rect CentredOnCanvas(Vector2 size, float below = 0f) =>
         new((CanvasWidth - size.X) / 2f, (CanvasHeight - size.Y) / 2f + below, size.X, size.Y);

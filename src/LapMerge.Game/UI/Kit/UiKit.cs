@@ -182,6 +182,46 @@ public sealed class UiKit(GameArt? art)
         return counter;
     }
 
+    /// <summary>A bar on a dark track covering <paramref name="box"/>, filled from the left in <paramref name="fill"/>, with a text over it.</summary>
+    public static FillBar Bar(SceneObject parent, string name, Rect box, Color32 fill, LabelStyle? textStyle = null)
+    {
+        var obj = Place(parent, name, box);
+        Pill(obj, box.Height, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
+        var bar = obj.AddComponent<FillBar>();
+        float inset = K.CounterRimWidth + K.BarGap;
+        bar._Fill = Fill(obj, "Fill", Borders.All(inset)).AddComponent(new UiImage
+        {
+            Color = fill,
+            Type = UiImageType.Filled,
+            FillOrigin = UiFillOrigin.Left,
+            CornerRadius = box.Height / 2f - inset,
+            RaycastTarget = false,
+        });
+        // The shine follows the fill: a lighter band along its upper part.
+        float shineInset = inset + K.BarShineInset;
+        float shineHeight = (box.Height - 2f * shineInset) * K.BarShineShare;
+        bar._Shine = Fill(obj, "Shine", new Borders(shineInset, shineInset, shineInset, box.Height - shineInset - shineHeight)).AddComponent(new UiImage
+        {
+            Color = KitStyles.BarShine,
+            Type = UiImageType.Filled,
+            FillOrigin = UiFillOrigin.Left,
+            CornerRadius = shineHeight / 2f,
+            RaycastTarget = false,
+        });
+        bar._Text = FillLabel(obj, "Text", Borders.All(inset), textStyle ?? KitStyles.Counter with { Size = box.Height * K.BarTextScale });
+        return bar;
+    }
+
+    /// <summary>The red notice dot on the top-right corner of a widget <paramref name="parentWidth"/> wide; made hidden.</summary>
+    public SceneObject NoticeDot(SceneObject parent, float parentWidth)
+    {
+        float inset = K.NoticeDotSize * K.NoticeDotCentreInset;
+        var dot = Place(parent, "NoticeDot", Rect.FromCenter(new Vector2(parentWidth - inset, inset), new Vector2(K.NoticeDotSize)), K.Centre);
+        dot.AddComponent(new UiImage { Sprite = art?.NoticeDot, Color = art is null ? KitStyles.NoticePlain : Color32.White, PreserveAspect = true, CornerRadius = K.NoticeDotSize / 2f, RaycastTarget = false });
+        dot.SetActive(false);
+        return dot;
+    }
+
     // ----- windows -----
 
     /// <summary>
