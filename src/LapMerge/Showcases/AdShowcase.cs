@@ -15,7 +15,7 @@ namespace LapMerge.Showcases;
 public sealed class AdShowcase : Component
 {
     public const string ObjectName = "AdShowcase";
-    public const float ShowcaseVideoSeconds = 8f;
+    public const float ShowcaseVideoSeconds = 20f;
 
     /// <summary>The board has finished coming in by then, so it shows under the advert.</summary>
     public const float AskAfterSeconds = 2f;
