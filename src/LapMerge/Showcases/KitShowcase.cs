@@ -43,7 +43,6 @@ public static class KitShowcase
         bar.SetText(string.Format(CultureInfo.InvariantCulture, package.GetText("Text_description_lv"), 7));
 
         var window = kit.Dialog<DialogWindow>(root, "Shop", L.KitWindow);
-        window._ScaleIn = false;
         var panel = window._Panel!;
         window.BindText(window._Title, () => package.GetText("Text_label_shop"));
         window.BindText(UiKit.Label(panel, "Body", L.KitBody, KitStyles.Body), () => package.GetText("Text_description_earning_shop"));

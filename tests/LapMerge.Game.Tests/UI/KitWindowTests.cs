@@ -63,6 +63,7 @@ public sealed class KitWindowTests
 
         screen.Shop.EnableHud();
         Assert.True(screen.Shop.IsShown);
+        Assert.Equal(1f, screen.Shop._Panel!.Transform.LocalScale.X); // feature windows appear directly
         Assert.Same(screen.Shop, app.App._IDialog);
         Assert.True(app.App.IsDialogEnable);
         Assert.False(board._IsTouchReady);

@@ -9,10 +9,13 @@ namespace LapMerge.Game.UI.Kit;
 /// <summary>
 /// A feature window: opening makes it the application's one current dialog (closing the one that
 /// was) and takes the board's touches; closing gives them back and tells the application. Its
-/// veil keeps presses from everything below while it is up.
+/// veil keeps presses from everything below while it is up. Feature windows appear directly; one
+/// that should scale in like the messages sets <see cref="UiWindow._ScaleIn"/>.
 /// </summary>
 public class DialogWindow : UiWindow, IDialog
 {
+    public DialogWindow() => _ScaleIn = false;
+
     /// <summary>After the window is up and registered.</summary>
     public event Action? Opened;
 
