@@ -1,3 +1,5 @@
+using LapMerge.Engine.Rendering;
+
 namespace LapMerge.Engine.Platform;
 
 /// <summary>
@@ -11,4 +13,10 @@ public static class DeviceScreen
 
     /// <summary>More than one finger may press at once.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>The screen's height in pixels; a desktop window is drawn at the canvas's reference height.</summary>
+    public static float Height { get; set; } = 1920f;
+
+    /// <summary>The part of the screen nothing covers (y from the bottom); a desktop window has no notch, so all of it.</summary>
+    public static Rect SafeArea { get; set; } = new(0f, 0f, 1080f, 1920f);
 }

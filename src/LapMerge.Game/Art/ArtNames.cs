@@ -39,6 +39,21 @@ public static class ArtNames
     public const string Moon = "track_moon";
     public const string Trail = "fx_trail";
 
+    public const string RoundGreen = "ui_round_green";
+    public const string RoundBlue = "ui_round_blue";
+    public const string RoundOrange = "ui_round_orange";
+    public const string RoundGrey = "ui_round_grey";
+    public const string IconShop = "icon_shop";
+    public const string IconUpgrade = "icon_upgrade";
+    public const string IconSpeedUp = "icon_speed_up";
+    public const string IconMoreCash = "icon_more_cash";
+    public const string IconWheel = "icon_wheel";
+    public const string IconBoost = "icon_boost";
+    public const string IconMissions = "icon_missions";
+    public const string IconSettings = "icon_settings";
+    public const string IconPlus = "icon_plus";
+    public const string IconArrow = "icon_arrow";
+
     public const string CellOutline = "cell_outline";
     public const string CellBack = "icon_back";
     public const string DeleteBin = "icon_bin";

@@ -67,6 +67,22 @@ public sealed class GameArt
     public ImageData Moon => _byName[ArtNames.Moon];
     public ImageData Trail => _byName[ArtNames.Trail];
 
+    public ImageData IconShop => _byName[ArtNames.IconShop];
+    public ImageData IconUpgrade => _byName[ArtNames.IconUpgrade];
+    public ImageData IconSpeedUp => _byName[ArtNames.IconSpeedUp];
+    public ImageData IconMoreCash => _byName[ArtNames.IconMoreCash];
+    public ImageData IconWheel => _byName[ArtNames.IconWheel];
+    public ImageData IconBoost => _byName[ArtNames.IconBoost];
+    public ImageData IconMissions => _byName[ArtNames.IconMissions];
+    public ImageData IconSettings => _byName[ArtNames.IconSettings];
+    public ImageData IconPlus => _byName[ArtNames.IconPlus];
+    public ImageData IconArrow => _byName[ArtNames.IconArrow];
+
+    public ImageData RoundGreen => _byName[ArtNames.RoundGreen];
+    public ImageData RoundBlue => _byName[ArtNames.RoundBlue];
+    public ImageData RoundOrange => _byName[ArtNames.RoundOrange];
+    public ImageData RoundGrey => _byName[ArtNames.RoundGrey];
+
     public ImageData Get(string name) =>
         _byName.TryGetValue(name, out ImageData? image) ? image : throw new KeyNotFoundException($"No picture named \"{name}\".");
 
@@ -131,6 +147,20 @@ public sealed class GameArt
             new(ArtNames.ButtonBlue, ArtSizes.ButtonWidth, ArtSizes.ButtonHeight, 192f, c => UiPainter.Button(c, ArtColor.Hex(0x2E9BFF))),
             new(ArtNames.ButtonOrange, ArtSizes.ButtonWidth, ArtSizes.ButtonHeight, 192f, c => UiPainter.Button(c, ArtColor.Hex(0xFF9F1A))),
             new(ArtNames.ButtonGrey, ArtSizes.ButtonWidth, ArtSizes.ButtonHeight, 192f, c => UiPainter.Button(c, ArtColor.Hex(0xA4ABB8))),
+            new(ArtNames.RoundGreen, ArtSizes.Icon, ArtSizes.Icon, 128f, c => FeatureIconPainter.RoundButton(c, ArtColor.Hex(0x4CD137))),
+            new(ArtNames.RoundBlue, ArtSizes.Icon, ArtSizes.Icon, 128f, c => FeatureIconPainter.RoundButton(c, ArtColor.Hex(0x2E9BFF))),
+            new(ArtNames.RoundOrange, ArtSizes.Icon, ArtSizes.Icon, 128f, c => FeatureIconPainter.RoundButton(c, ArtColor.Hex(0xFF9F1A))),
+            new(ArtNames.RoundGrey, ArtSizes.Icon, ArtSizes.Icon, 128f, c => FeatureIconPainter.RoundButton(c, ArtColor.Hex(0xA4ABB8))),
+            new(ArtNames.IconShop, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Shop),
+            new(ArtNames.IconUpgrade, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Upgrade),
+            new(ArtNames.IconSpeedUp, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.SpeedUp),
+            new(ArtNames.IconMoreCash, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.MoreCash),
+            new(ArtNames.IconWheel, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Wheel),
+            new(ArtNames.IconBoost, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Boost),
+            new(ArtNames.IconMissions, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Missions),
+            new(ArtNames.IconSettings, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Settings),
+            new(ArtNames.IconPlus, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Plus),
+            new(ArtNames.IconArrow, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Arrow),
             new(ArtNames.Panel, ArtSizes.Panel, ArtSizes.Panel, 192f, UiPainter.Panel),
             new(ArtNames.Ribbon, ArtSizes.RibbonWidth, ArtSizes.RibbonHeight, 512f, UiPainter.Ribbon),
             new(ArtNames.Sparkle, ArtSizes.Effect, ArtSizes.Effect, 128f, IconPainter.SparkleEffect),

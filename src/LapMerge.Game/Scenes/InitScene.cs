@@ -10,11 +10,13 @@ using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.UI.Kit;
+using LapMerge.Game.UI.Main;
+using LapMerge.Game.UI.Shop;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
 
 namespace LapMerge.Game.Scenes;
 
-/// <summary>The game scene: the sky, the music and the board; the screens go on top.</summary>
+/// <summary>The game scene: the sky, the music and the board, with the main screen and the shop window on top.</summary>
 public static class InitScene
 {
     public static string Name => SceneKeys.GetSceneString(SceneId.SceneInit);
@@ -30,6 +32,8 @@ public static class InitScene
         scene.CreateObject(I.MusicObject).AddComponent(new SceneMusic { musicId = I.Music });
         BuildBackground(scene, content.Art.GameSky, content.Art.SoftLight);
         BuildBoard(scene, content, track);
+        MainScreenWidgets.Build(scene, content.Art);
+        ShopWindowWidgets.Build(scene, content.Art);
     }
 
     private static void BuildBackground(Scene scene, ImageData gradient, ImageData light)

@@ -39,6 +39,9 @@ public sealed class GameData : Singleton<GameData>
             new(EquipmentId.IncreaseEarnFood, art.Diamond),
         ]);
         MultiRewardData = tables.MultiRewardData;
+        ItemShopDetail = tables.ItemShopDetail;
+        ItemDiamondPrices = tables.ItemDiamondPrices;
+        NumberIcon = NumberIcon.FromNumbers(art.Badges);
         RewardLevelup = tables.RewardLevelup;
     }
 
@@ -56,6 +59,12 @@ public sealed class GameData : Singleton<GameData>
 
     /// <summary>The x-coins record: its coefficient + 1 multiplies income while the period runs.</summary>
     public EquipmentData? MultiRewardData { get; set; }
+
+    public ItemShopDetail? ItemShopDetail { get; set; }
+    public ItemDiamondPrices? ItemDiamondPrices { get; set; }
+
+    /// <summary>Level badges of board cells.</summary>
+    public NumberIcon? NumberIcon { get; set; }
 
     public RewardLevelup? RewardLevelup { get; set; }
 

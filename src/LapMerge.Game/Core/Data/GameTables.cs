@@ -18,11 +18,13 @@ public sealed class GameTables
     public const string EquipmentFile = "equipment.json";
     public const string UnitsFile = "units.json";
     public const string ShareFile = "share.json";
+    public const string ShopDetailsFile = "shop_details.json";
+    public const string DiamondPricesFile = "diamond_prices.json";
 
     /// <summary>Every file the game needs, in the order they are read.</summary>
     public static readonly IReadOnlyList<string> Files =
     [
-        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, UnitsFile,
+        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, UnitsFile,
     ];
 
     /// <summary>The equipment kinds whose effects the game applies; each needs a shop row.</summary>
@@ -42,7 +44,8 @@ public sealed class GameTables
 
     private GameTables(
         ItemNodeGroupData items, LevelData levels, RewardLevelup rewards, RandomReward randomReward,
-        RandomReward randomTouchBox, EquipmentGroupData equipment, EquipmentData multiReward, ShareData share, Unit unit)
+        RandomReward randomTouchBox, EquipmentGroupData equipment, EquipmentData multiReward, ShareData share,
+        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, Unit unit)
     {
         ItemNodeGroupData = items;
         LevelData = levels;
@@ -52,6 +55,8 @@ public sealed class GameTables
         EquipmentData = equipment;
         MultiRewardData = multiReward;
         ShareData = share;
+        ItemShopDetail = shopDetail;
+        ItemDiamondPrices = diamondPrices;
         Unit = unit;
     }
 
@@ -72,6 +77,13 @@ public sealed class GameTables
     public EquipmentData MultiRewardData { get; }
 
     public ShareData ShareData { get; }
+
+    /// <summary>The speed and earning bars of the shop, per item level.</summary>
+    public ItemShopDetail ItemShopDetail { get; }
+
+    /// <summary>Diamond prices of the item levels.</summary>
+    public ItemDiamondPrices ItemDiamondPrices { get; }
+
     public Unit Unit { get; }
 
     /// <summary>Loads the tables from a folder holding the files of <see cref="Files"/>.</summary>
@@ -117,11 +129,13 @@ public sealed class GameTables
         (EquipmentGroupData equipment, EquipmentData multiReward) =
             TableParsers.Equipment(EquipmentFile, Parse(readFile, EquipmentFile));
         ShareData share = TableParsers.Share(ShareFile, Parse(readFile, ShareFile));
+        ItemShopDetail shopDetail = TableParsers.ShopDetails(ShopDetailsFile, Parse(readFile, ShopDetailsFile));
+        ItemDiamondPrices diamondPrices = TableParsers.DiamondPrices(DiamondPricesFile, Parse(readFile, DiamondPricesFile));
 
         int highestUnit = TableParsers.HighestUnit(items, rewards, equipment, share);
         Unit unit = TableParsers.Units(UnitsFile, Parse(readFile, UnitsFile), highestUnit + TableLimits.UnitHeadroom);
 
-        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, unit);
+        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, unit);
     }
 
     private static JsonElement Parse(Func<string, string?> readFile, string file)

@@ -172,6 +172,47 @@ internal static class TableParsers
         return new ShareData(list);
     }
 
+    public static ItemShopDetail ShopDetails(string file, JsonElement root)
+    {
+        var list = new List<ItemShopDetailProperty>();
+        foreach ((int row, JsonElement element) in Rows(file, root))
+        {
+            var r = new RowReader(file, row, element, "Level", "Name", "Speed", "Earning");
+            int level = ItemLevelAfter(r, list.Count > 0 ? list[^1].Level : 0);
+            float speed = r.FloatAtLeast("Speed", 0);
+            float earning = r.FloatAtLeast("Earning", 0);
+            // The values fill bars; above 1 a bar would spill out of its frame.
+            if (speed > 1)
+                throw r.Fail("Speed", $"must be at most 1 (a full bar), found {speed}");
+            if (earning > 1)
+                throw r.Fail("Earning", $"must be at most 1 (a full bar), found {earning}");
+            list.Add(new ItemShopDetailProperty(level, r.Text("Name"), speed, earning));
+        }
+        return new ItemShopDetail(list);
+    }
+
+    public static ItemDiamondPrices DiamondPrices(string file, JsonElement root)
+    {
+        var list = new List<ItemDiamondPriceProperty>();
+        foreach ((int row, JsonElement element) in Rows(file, root))
+        {
+            var r = new RowReader(file, row, element, "Level", "Price");
+            int level = ItemLevelAfter(r, list.Count > 0 ? list[^1].Level : 0);
+            // A price of 0 would give vehicles away; a negative one would pay the buyer.
+            list.Add(new ItemDiamondPriceProperty(level, r.IntAtLeast("Price", 1)));
+        }
+        return new ItemDiamondPrices(list);
+    }
+
+    // Lookups take the first match, so a repeated or out-of-order level would hide a row.
+    private static int ItemLevelAfter(RowReader r, int previous)
+    {
+        int level = r.IntInRange("Level", 1, TableLimits.ItemLevelCount);
+        if (level <= previous)
+            throw r.Fail("Level", $"must be above the row before ({previous}), found {level}");
+        return level;
+    }
+
     public static Unit Units(string file, JsonElement root, int neededUnits)
     {
         var list = new List<UnitProperty>();

@@ -66,6 +66,16 @@ public static class KitLayout
     public const float NoticeDotSize = 64f;
     public const float NoticeDotCentreInset = 0.2f;
 
+    /// <summary>A feature button's picture takes this share of its width, this share of its height down.</summary>
+    public const float IconButtonIconShare = 0.7f;
+    public const float IconButtonIconTop = 0.06f;
+
+    /// <summary>The caption plate across a feature button's foot, a little wider than the button.</summary>
+    public const float IconButtonCaptionHeight = 44f;
+    public const float IconButtonCaptionOverhang = 12f;
+    public static readonly Borders IconButtonCaptionInset = new(12f, 2f, 12f, 4f);
+
+
     /// <summary>A box of <paramref name="size"/> centred on the canvas and moved down by <paramref name="below"/>.</summary>
     public static Rect CentredOnCanvas(Vector2 size, float below = 0f) =>
         new((CanvasWidth - size.X) / 2f, (CanvasHeight - size.Y) / 2f + below, size.X, size.Y);

@@ -64,6 +64,9 @@ public static class KitStyles
         .Outlined(5, new Color32(16, 24, 70))
         .Shadowed(SmallDrop, SoftShadow);
 
+    /// <summary>The short caption under a feature button.</summary>
+    public static readonly LabelStyle IconCaption = new LabelStyle(32, Color32.White).Outlined(3, new Color32(16, 24, 70));
+
     /// <summary>A small number on a coloured plate (levels, counts).</summary>
     public static readonly LabelStyle Badge = new LabelStyle(38, Color32.White).Outlined(3, new Color32(168, 80, 0));
 

@@ -12,7 +12,7 @@ namespace LapMerge.Game.UI.Kit;
 /// windows on a veil. Every box is measured from the parent's top-left, y down. Without art (tests)
 /// the same widgets are plain coloured shapes of the same size.
 /// </summary>
-public sealed class UiKit(GameArt? art)
+public sealed partial class UiKit(GameArt? art)
 {
     public GameArt? Art => art;
 
@@ -26,11 +26,18 @@ public sealed class UiKit(GameArt? art)
     public static SceneObject Place(SceneObject parent, string name, Rect box, Vector2? pivot = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var p = pivot ?? K.TopLeft;
         var child = parent.CreateChild(name);
-        var fromTopLeft = new Vector2(box.X + p.X * box.Width, -(box.Y + (1f - p.Y) * box.Height));
-        child.GetRectTransform().Anchor(K.TopLeft, fromTopLeft, box.Size, p);
+        Move(child, box, pivot);
         return child;
+    }
+
+    /// <summary>Puts a placed widget at <paramref name="box"/> of its parent instead (from the top-left, y down).</summary>
+    public static void Move(SceneObject obj, Rect box, Vector2? pivot = null)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        var p = pivot ?? K.TopLeft;
+        var fromTopLeft = new Vector2(box.X + p.X * box.Width, -(box.Y + (1f - p.Y) * box.Height));
+        obj.GetRectTransform().Anchor(K.TopLeft, fromTopLeft, box.Size, p);
     }
 
     /// <summary>A child stretched over the whole parent, less <paramref name="inset"/>.</summary>

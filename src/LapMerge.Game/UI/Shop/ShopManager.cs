@@ -1,0 +1,208 @@
+using System.Numerics;
+using LapMerge.Engine.Objects;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Events;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Services;
+using LapMerge.Game.UI.Kit;
+using LapMerge.Game.UI.Main;
+using EngineServices = LapMerge.Engine.Timing.Services;
+
+namespace LapMerge.Game.UI.Shop;
+
+/// <summary>
+/// The shop window: the item view with its one paging row and the equipment view with a row per
+/// equipment kind. It is a dialog, closes now and then with an interstitial, and arms the main
+/// screen's two notice dots for when the coins reach a price.
+/// </summary>
+public sealed class ShopManager : Singleton<ShopManager>, IDialog
+{
+    /// <summary>No interstitial on closing below this player level (the first minutes stay free of them).</summary>
+    public const int InterstitialAboveLevel = 4;
+
+    /// <summary>An interstitial shows when a draw from 0 to 99 is above this: 29 closes in 100.</summary>
+    public const int InterstitialDrawAbove = 70;
+    public const int InterstitialDrawRange = 100;
+
+    private readonly Action<object?> _onRefreshUiCoins;
+
+    public ShopManager() => _onRefreshUiCoins = _ => OnRefreshUiCoins();
+
+    // ----- widgets (editor data) -----
+
+    /// <summary>The window: its veil and panel, shown and hidden directly.</summary>
+    public UiWindow? shop_transform { get; set; }
+    public SceneObject? item_transform { get; set; }
+    public SceneObject? upgrade_transform { get; set; }
+    public SceneObject? grid_upgrade { get; set; }
+    public UIItemView? cat_shop_view { get; set; }
+
+    // ----- state -----
+
+    public List<IEquipmentRow> equipment_view_list { get; private set; } = [];
+
+    public static bool IsEnabledItemShop { get; private set; }
+    public static bool IsEnableEquipmentShop { get; private set; }
+
+    public double last_price_notice { get; private set; }
+    public int last_price_unit_notice { get; private set; }
+    public bool is_enabled_notice { get; private set; }
+
+    public bool IsShown => shop_transform?.IsShown ?? false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive || Instance != this)
+            return;
+        equipment_view_list = [];
+        item_transform?.SetActive(false);
+        upgrade_transform?.SetActive(true);
+        if (cat_shop_view is { } row)
+        {
+            row.InitParameters(CurrencyId.Cash, 1).SetId(Singleton<Core.Data.GameData>.InstanceAlive()?.ItemNodeIdleImage?.GetIcon(1));
+            row.RefreshUI(true, true, false);
+        }
+        this.RegisterActionEvent(ActionEventId.RefreshUICoins, _onRefreshUiCoins);
+        cat_shop_view?.RegisterRefreshUi();
+        RefreshNoticeEquipments();
+        cat_shop_view?.RefreshNotice();
+    }
+
+    protected override void OnDestroy()
+    {
+        this.RemoveActionEvent(ActionEventId.RefreshUICoins, _onRefreshUiCoins);
+        cat_shop_view?.UnRegisterRefreshUi();
+        if (Instance == this)
+        {
+            IsEnabledItemShop = false;
+            IsEnableEquipmentShop = false;
+        }
+        base.OnDestroy();
+    }
+
+    // ----- opening and closing -----
+
+    /// <summary>Shows the window on the view it showed last, refreshed from the saved counts.</summary>
+    public void EnableHud()
+    {
+        Singleton<ApplicationManager>.InstanceAlive()?.SetDialog(this);
+        Singleton<GameManager>.InstanceAlive()?.DisableTouch();
+        shop_transform?.Show();
+        // A stale row could charge an old price and overwrite a newer purchase count.
+        if (item_transform is { ActiveSelf: true } && cat_shop_view is { } row)
+        {
+            row.SetState(true);
+            row.RefreshEnabled();
+            row.RefreshLanguage();
+        }
+    }
+
+    public void EnableItemShop()
+    {
+        EnableHud();
+        item_transform?.SetActive(true);
+        if (cat_shop_view is { } row)
+        {
+            row.SetState(true);
+            row.RefreshEnabled();
+            row.RefreshLanguage();
+        }
+        upgrade_transform?.SetActive(false);
+        IsEnabledItemShop = true;
+    }
+
+    public void EnableEquipmentShop()
+    {
+        IsEnableEquipmentShop = true;
+        EnableHud();
+        item_transform?.SetActive(false);
+        upgrade_transform?.SetActive(true);
+        foreach (var row in equipment_view_list)
+            row.RefreshLanguage();
+        OnRefreshUiCoins();
+    }
+
+    public void DisableHud()
+    {
+        shop_transform?.Hide();
+        Singleton<GameManager>.InstanceAlive()?.EnableTouch();
+        Singleton<ApplicationManager>.InstanceAlive()?.UnSetDialog(this);
+        cat_shop_view?.SetState(false);
+        cat_shop_view?.RefreshNotice();
+        RefreshNoticeEquipments();
+        IsEnabledItemShop = false;
+        IsEnableEquipmentShop = false;
+        // The box button sells by player level; purchases here may have raised its price.
+        Singleton<UIGameManager>.InstanceAlive()?.InitDataBuy(PlayerData.Level);
+    }
+
+    /// <summary>Close button of the item view.</summary>
+    public void InteractClose()
+    {
+        this.PlayAudioSound(SoundId.TapOnButton);
+        DisableHud();
+        MaybeShowInterstitial();
+    }
+
+    /// <summary>Close button of the equipment view.</summary>
+    public void InteractCloseUpgradeShop()
+    {
+        this.PlayAudioSound(SoundId.TapOnButton);
+        DisableHud();
+        MaybeShowInterstitial();
+    }
+
+    private void MaybeShowInterstitial()
+    {
+        if (PlayerData.Level <= InterstitialAboveLevel)
+            return;
+        if (EngineServices.Random.Range(0, InterstitialDrawRange) > InterstitialDrawAbove)
+            Singleton<AdsManager>.InstanceAlive()?.ShowInterstitial();
+    }
+
+    public Vector3 GetPositionUpgradeItems() => cat_shop_view?.GetPositionUpgradeDiamonds() ?? Transform.Position;
+
+    // ----- the equipment notice -----
+
+    /// <summary>Arms the equipment dot for the cheapest equipment upgrade; without equipment rows there is nothing to arm.</summary>
+    public void RefreshNoticeEquipments()
+    {
+        if (equipment_view_list.Count == 0)
+            return;
+        equipment_view_list[0].GetPrice(out double cheapest, out int cheapestUnit);
+        for (int i = 1; i < equipment_view_list.Count; i++)
+        {
+            equipment_view_list[i].GetPrice(out double value, out int unit);
+            if (NumberUtils.IsEqualOrSmaller(cheapest, cheapestUnit, value, unit))
+            {
+                cheapest = value;
+                cheapestUnit = unit;
+            }
+        }
+        last_price_notice = cheapest;
+        last_price_unit_notice = cheapestUnit;
+        if (NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, cheapest, cheapestUnit)
+            || EngineServices.Random.NextDouble() < UIItemView.NoticeChance)
+            is_enabled_notice = true;
+    }
+
+    private void OnRefreshUiCoins()
+    {
+        if (IsEnableEquipmentShop)
+        {
+            foreach (var row in equipment_view_list)
+                row.RefreshInteract();
+        }
+        if (is_enabled_notice && !NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, last_price_notice, last_price_unit_notice))
+        {
+            is_enabled_notice = false;
+            Singleton<UIGameManager>.InstanceAlive()?.SetStateNoticeEquipments(true);
+        }
+    }
+}

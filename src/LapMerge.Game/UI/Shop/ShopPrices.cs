@@ -1,0 +1,40 @@
+using LapMerge.Game.Core.Data;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Core.Saving;
+
+namespace LapMerge.Game.UI.Shop;
+
+/// <summary>The one price rule of the shop rows and the box button: a base less its discount, grown by each earlier purchase.</summary>
+public static class ShopPrices
+{
+    /// <summary>
+    /// The discount of <paramref name="kind"/> as a fraction (0.05 = 5 %): its coefficient raised to
+    /// the saved upgrade level, in percent. Exactly 0 before the first upgrade or without the row.
+    /// </summary>
+    public static double Discount(EquipmentId kind)
+    {
+        int level = PlayerData.GetEquipmentUpgrade(kind);
+        if (level <= 0)
+            return 0;
+        var row = Singleton<GameData>.InstanceAlive()?.EquipmentData?.GetData(kind);
+        return row is null ? 0 : Math.Pow(row.UpgradeCoefficient, level) / 100.0;
+    }
+
+    /// <summary>(base − base × discount) × coefficient^times at the base's unit, moved up while above the top mantissa.</summary>
+    public static (double Value, int Unit) Grown(double value, int unit, double discount, float coefficient, int times)
+    {
+        double grown = (value - value * discount) * Math.Pow(coefficient, times);
+        NumberUtils.FixUnit(ref grown, ref unit);
+        return (grown, unit);
+    }
+
+    /// <summary>The next price after one more purchase: this one times the coefficient, moved up as needed.</summary>
+    public static (double Value, int Unit) Next(double value, int unit, float coefficient)
+    {
+        double next = value * coefficient;
+        NumberUtils.FixUnit(ref next, ref unit);
+        return (next, unit);
+    }
+}

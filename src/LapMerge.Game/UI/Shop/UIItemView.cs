@@ -1,0 +1,523 @@
+using System.Globalization;
+using System.Numerics;
+using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
+using LapMerge.Engine.Tweening;
+using LapMerge.Engine.UI;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Data;
+using LapMerge.Game.Core.Events;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Missions;
+using LapMerge.Game.Services;
+using LapMerge.Game.UI.Kit;
+using LapMerge.Game.UI.Main;
+using EngineServices = LapMerge.Engine.Timing.Services;
+
+namespace LapMerge.Game.UI.Shop;
+
+/// <summary>
+/// The item row of the shop: one item level at a time, paged with the arrows. An unlocked level
+/// sells an item (a box on the board) and an earning upgrade; a locked one shows a silhouette.
+/// The two highest unlocked levels are sold for diamonds, the lower ones for coins.
+/// </summary>
+public sealed class UIItemView : Component
+{
+    public const string LockedText = "????";
+    public const string DiscountFormat = "-{0}%";
+    public const string DiscountNumberFormat = "0.00";
+
+    /// <summary>The two highest unlocked levels are sold for diamonds.</summary>
+    public const int DiamondLevels = 2;
+
+    public const double TalkChance = 0.3;
+    public const double NoticeChance = 0.5;
+
+    private readonly Action<object?> _onRefreshUiCoins;
+    private ImageData? _currencyIcon;
+    private bool _registered;
+
+    public UIItemView() => _onRefreshUiCoins = _ => OnRefreshUiCoins();
+
+    // ----- widgets (editor data) -----
+
+    public UiLabel? label_shop { get; set; }
+    public UiLabel? label_upgrade { get; set; }
+    public UiLabel? label_buy { get; set; }
+    public UiLabel? label_speed { get; set; }
+    public UiLabel? label_earning { get; set; }
+    public UiButton? interact_upgrade_items { get; set; }
+    public UiButton? interact_buy_items { get; set; }
+    public UiImage? currency_icon { get; set; }
+    public FillBar? earning_process { get; set; }
+    public FillBar? speed_process { get; set; }
+    public UiLabel? label_item_name { get; set; }
+    public UiLabel? item_level { get; set; }
+    public UiLabel? label_earning_items { get; set; }
+    public UiLabel? label_buy_discount { get; set; }
+    public UiLabel? label_upgrade_discount { get; set; }
+    public UiLabel? label_upgrade_level { get; set; }
+    public UiLabel? label_price_buy { get; set; }
+    public UiLabel? label_price_upgrade { get; set; }
+    public SceneObject? banner_discount_buy { get; set; }
+    public SceneObject? banner_discount_upgrade { get; set; }
+    public UiLabel? label_total_items { get; set; }
+    public UiImage? sprite_renderer { get; set; }
+
+    // ----- state -----
+
+    public CurrencyId currency_id { get; private set; }
+    public double price { get; private set; }
+    public int price_unit { get; private set; }
+    public double price_upgrade { get; private set; }
+    public int price_upgrade_unit { get; private set; }
+    public double price_earning { get; private set; }
+    public int price_earning_unit { get; private set; }
+    public double price_data { get; private set; }
+    public int price_unit_data { get; private set; }
+    public double price_upgrade_data { get; private set; }
+    public int price_unit_upgrade_data { get; private set; }
+    public float profit_per_sec { get; private set; }
+    public int profit_per_sec_unit { get; private set; }
+    public float profit_per_upgrade_coefficient { get; private set; }
+    public float price_buy_coefficient { get; private set; }
+    public float price_upgrade_coefficient { get; private set; }
+    public double discount_prices { get; private set; }
+    public double discount_upgrade_prices { get; private set; }
+    public float earning_value_percents { get; private set; }
+    public float speed_value_percents { get; private set; }
+    public double last_price_notice { get; private set; }
+    public int last_price_unit_notice { get; private set; }
+    public int level { get; private set; } = 1;
+    public string item_name { get; private set; } = "";
+    public bool is_unlock { get; private set; }
+    public bool is_can_buy { get; private set; }
+    public bool is_use_diamond { get; private set; }
+    public int price_diamonds { get; private set; }
+    public int number_buy_times { get; private set; }
+    public int number_upgrade_times { get; private set; }
+    public int total_items { get; private set; } = GameConfig.TotalItem;
+    public bool is_enabled { get; private set; }
+    public bool is_enabled_notice { get; private set; }
+
+    /// <summary>A diamond-priced level the price table has no row for: it is not for sale.</summary>
+    public bool IsWithoutDiamondPrice => is_use_diamond && price_diamonds < 0;
+
+    private static GameData? Data => Singleton<GameData>.InstanceAlive();
+
+    private static ApplicationManager? App => Singleton<ApplicationManager>.InstanceAlive();
+
+    // ----- set-up -----
+
+    public UIItemView InitParameters(CurrencyId id, int level)
+    {
+        currency_id = id;
+        _currencyIcon = Data?.CurrencyIcon?.GetIconCurrency(id);
+        this.level = level;
+        total_items = GameConfig.TotalItem;
+        if (Data?.ItemDataGroup?.GetDataItemWithLevel(level) is { } data)
+        {
+            price_data = data.Prices;
+            price_unit_data = data.PricesUnit;
+            price_upgrade_data = data.PricesUpgrade;
+            price_unit_upgrade_data = data.PricesUnitUpgrade;
+            profit_per_sec = data.ProfitPerSec;
+            profit_per_sec_unit = data.ProfitPerSecUnit;
+            price_buy_coefficient = data.PricesCoefficient;
+            price_upgrade_coefficient = data.PriceUpgradeCoefficient;
+            profit_per_upgrade_coefficient = data.ProfitPerUpgradeCoefficient;
+        }
+        number_upgrade_times = PlayerData.GetNumberUpgradeItemProfitCoefficient(level);
+        var detail = Data?.ItemShopDetail?.GetItem(level) ?? ItemShopDetail.Missing;
+        earning_value_percents = detail.Earning;
+        speed_value_percents = detail.Speed;
+        price_diamonds = Data?.ItemDiamondPrices?.GetPrice(level) ?? ItemDiamondPrices.NoPrice;
+        RefreshData();
+        return this;
+    }
+
+    public UIItemView SetId(ImageData? icon)
+    {
+        item_name = ApplicationLanguage.GetItemName(level);
+        if (sprite_renderer is not null)
+            sprite_renderer.Sprite = icon;
+        return this;
+    }
+
+    // ----- prices -----
+
+    /// <summary>Reads the saved counts and discounts again and recomputes the three amounts.</summary>
+    public void RefreshData()
+    {
+        number_buy_times = PlayerData.GetNumberBuyItemProfitCoefficient(level);
+        number_upgrade_times = PlayerData.GetNumberUpgradeItemProfitCoefficient(level);
+        discount_prices = ShopPrices.Discount(EquipmentId.DiscountBuy);
+        discount_upgrade_prices = ShopPrices.Discount(EquipmentId.DiscountUpgradeItems);
+        RefreshPriceBuy();
+        RefreshPriceUpgrade();
+        RefreshEarning();
+    }
+
+    public void RefreshPriceBuy()
+    {
+        (price, price_unit) = ShopPrices.Grown(price_data, price_unit_data, discount_prices, price_buy_coefficient, number_buy_times);
+    }
+
+    public void RefreshPriceUpgrade()
+    {
+        (price_upgrade, price_upgrade_unit) = ShopPrices.Grown(price_upgrade_data, price_unit_upgrade_data, discount_upgrade_prices, price_upgrade_coefficient, number_upgrade_times);
+    }
+
+    public void RefreshEarning()
+    {
+        double value = Math.Pow(profit_per_upgrade_coefficient, number_upgrade_times) * profit_per_sec;
+        int unit = profit_per_sec_unit;
+        NumberUtils.FixUnit(ref value, ref unit);
+        price_earning = value;
+        price_earning_unit = unit;
+    }
+
+    // ----- showing -----
+
+    /// <summary>The row's flags for its level, from the highest unlocked item level.</summary>
+    public static (bool Unlock, bool CanBuy, bool UseDiamond) StatesFor(int level)
+    {
+        int unlocked = PlayerData.LastLevelUnlocked;
+        bool open = level <= unlocked;
+        return (open, open, level > unlocked - DiamondLevels);
+    }
+
+    public void RefreshUI(bool is_unlock, bool is_can_buy, bool is_use_diamond)
+    {
+        this.is_unlock = is_unlock;
+        this.is_can_buy = is_can_buy;
+        this.is_use_diamond = is_use_diamond;
+        SetText(item_level, level.ToString(CultureInfo.InvariantCulture));
+        var app = App;
+        if (is_unlock)
+        {
+            SetFill(earning_process, earning_value_percents);
+            SetFill(speed_process, speed_value_percents);
+            SetText(label_item_name, item_name);
+            ShowDiscount(banner_discount_buy, label_buy_discount, discount_prices);
+            ShowDiscount(banner_discount_upgrade, label_upgrade_discount, discount_upgrade_prices);
+            SetInteractable(interact_buy_items, is_can_buy);
+            SetInteractable(interact_upgrade_items, is_can_buy);
+            if (is_use_diamond)
+            {
+                SetText(label_price_buy, price_diamonds < 0 ? LockedText : price_diamonds.ToString(CultureInfo.InvariantCulture));
+                SetIcon(Data?.CurrencyIcon?.GetIconCurrency(CurrencyId.Diamonds));
+            }
+            else
+            {
+                SetText(label_price_buy, app?.AppendFromCashUnit(price, price_unit) ?? "");
+                SetIcon(_currencyIcon);
+            }
+            SetText(label_price_upgrade, app?.AppendFromCashUnit(price_upgrade, price_upgrade_unit) ?? "");
+            SetText(label_earning_items, ApplicationLanguage.Format(ApplicationLanguage.Text_description_earning_each_sec,
+                app?.AppendFromCashUnit(price_earning, price_earning_unit, 2) ?? ""));
+            SetText(label_upgrade_level, ApplicationLanguage.Format(ApplicationLanguage.Text_description_lv,
+                number_upgrade_times.ToString(CultureInfo.InvariantCulture)));
+            RefreshInteract();
+            if (sprite_renderer is not null)
+                sprite_renderer.Color = Color32.White;
+        }
+        else
+        {
+            SetFill(earning_process, 0f);
+            SetFill(speed_process, 0f);
+            if (sprite_renderer is not null)
+                sprite_renderer.Color = Color32.Black;
+            SetText(label_item_name, LockedText);
+            SetText(label_earning_items, LockedText);
+            SetText(label_upgrade_level, LockedText);
+            SetText(label_price_buy, LockedText);
+            SetText(label_price_upgrade, LockedText);
+            SetInteractable(interact_buy_items, false);
+            SetInteractable(interact_upgrade_items, false);
+            banner_discount_buy?.SetActive(false);
+            banner_discount_upgrade?.SetActive(false);
+        }
+        SetText(label_total_items, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, total_items));
+    }
+
+    private void RefreshUIForLevel()
+    {
+        var (unlock, canBuy, useDiamond) = StatesFor(level);
+        RefreshUI(unlock, canBuy, useDiamond);
+    }
+
+    /// <summary>The buttons follow what the player can pay.</summary>
+    public void RefreshInteract()
+    {
+        if (!is_unlock)
+        {
+            SetInteractable(interact_buy_items, false);
+            SetInteractable(interact_upgrade_items, false);
+            return;
+        }
+        if (is_use_diamond || currency_id == CurrencyId.Diamonds)
+            SetInteractable(interact_buy_items, price_diamonds >= 0 && PlayerData.Diamonds >= price_diamonds);
+        else if (currency_id == CurrencyId.Cash)
+            SetInteractable(interact_buy_items, !NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, price, price_unit));
+        else if (currency_id == CurrencyId.Coca)
+            SetInteractable(interact_buy_items, !NumberUtils.IsSmaller(PlayerData.Coca, PlayerData.CocaUnit, price, price_unit));
+        SetInteractable(interact_upgrade_items, !NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, price_upgrade, price_upgrade_unit));
+    }
+
+    /// <summary>The item view opens: saved counts and discounts are read again.</summary>
+    public void RefreshEnabled()
+    {
+        is_enabled = true;
+        RefreshData();
+        RefreshUIForLevel();
+    }
+
+    public void SetState(bool state) => is_enabled = state;
+
+    public void RefreshLanguage()
+    {
+        SetText(label_shop, ApplicationLanguage.Text_label_shop);
+        SetText(label_upgrade, ApplicationLanguage.Text_label_upgrade);
+        SetText(label_buy, ApplicationLanguage.Text_label_buy);
+        SetText(label_speed, ApplicationLanguage.Text_label_speed);
+        SetText(label_earning, ApplicationLanguage.Text_label_earning);
+        // The item's name and income caption are localised too.
+        item_name = ApplicationLanguage.GetItemName(level);
+        RefreshUIForLevel();
+    }
+
+    // ----- paging -----
+
+    public void InteractNextItems() => Page(Math.Min(level + 1, Math.Max(1, GameConfig._MaxLevelItem)));
+
+    public void InteractPreviousItems() => Page(Math.Max(level - 1, 1));
+
+    private void Page(int to)
+    {
+        this.PlayAudioSound(SoundId.TapOnButton);
+        InitParameters(CurrencyId.Cash, to).SetId(Data?.ItemNodeIdleImage?.GetIcon(to));
+        RefreshUIForLevel();
+    }
+
+    // ----- buying -----
+
+    public void InteractBuyItems()
+    {
+        this.PlayAudioSound(SoundId.TapOnButton);
+        if (!is_can_buy)
+            return;
+        var app = App;
+        if (Board is not { } board || !board.IsFreeIndexGrid())
+        {
+            app?.AlertNoMorePark();
+            return;
+        }
+        // Priced from the saved count: the box button may have bought this level since the view was drawn.
+        RefreshData();
+        if (app is null)
+            return;
+        if (is_use_diamond)
+        {
+            if (price_diamonds < 0)
+                return;
+            if (app.IsMinusCurrency(price_diamonds, 0, CurrencyId.Diamonds))
+            {
+                OnBuyCompleted(board);
+                this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
+            }
+            else
+            {
+                app.AlertNotEnoughCurrency(CurrencyId.Diamonds);
+            }
+            return;
+        }
+
+        bool paid = currency_id == CurrencyId.Diamonds
+            ? price_diamonds >= 0 && app.IsMinusCurrency(price_diamonds, 0, CurrencyId.Diamonds)
+            : app.IsMinusCurrency(price, price_unit, currency_id);
+        if (!paid)
+        {
+            app.AlertNotEnoughCurrency(currency_id);
+            return;
+        }
+        switch (currency_id)
+        {
+            case CurrencyId.Cash:
+                OnBuyCompleted(board);
+                this.PostActionEvent(ActionEventId.RefreshUICoins);
+                break;
+            case CurrencyId.Coca:
+                OnBuyCompleted(board);
+                this.PostActionEvent(ActionEventId.RefreshUICoca);
+                break;
+            case CurrencyId.Diamonds:
+                OnBuyCompleted(board);
+                this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
+                break;
+            case CurrencyId.Ads:
+                PayWithVideo(() => OnBuyCompleted(board));
+                break;
+        }
+    }
+
+    private void OnBuyCompleted(GameManager board)
+    {
+        number_buy_times++;
+        (price, price_unit) = ShopPrices.Next(price, price_unit, price_buy_coefficient);
+        PlayerData.SaveItemProfitCoefficient(level, number_buy_times);
+        RefreshUIForLevel();
+        BoxPlacement.DropShopBox(board, level);
+        this.PostMissionEvent(MissionId.BuyItem);
+    }
+
+    // ----- the earning upgrade -----
+
+    public void InteractUpgradeItems()
+    {
+        this.PlayAudioSound(SoundId.TapOnButton);
+        if (!is_can_buy)
+            return;
+        var app = App;
+        if (app is null)
+            return;
+        RefreshData();
+        if (!app.IsMinusCurrency(price_upgrade, price_upgrade_unit, currency_id))
+        {
+            app.AlertNotEnoughCurrency(currency_id);
+            return;
+        }
+        switch (currency_id)
+        {
+            case CurrencyId.Diamonds:
+                OnUpgradeCompleted();
+                this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
+                break;
+            case CurrencyId.Coca:
+                OnUpgradeCompleted();
+                this.PostActionEvent(ActionEventId.RefreshUICoca);
+                break;
+            case CurrencyId.Cash:
+                OnUpgradeCompleted();
+                this.PostActionEvent(ActionEventId.RefreshUICoins);
+                break;
+            case CurrencyId.Ads:
+                PayWithVideo(OnUpgradeCompleted);
+                break;
+        }
+    }
+
+    private void OnUpgradeCompleted()
+    {
+        number_upgrade_times++;
+        (price_upgrade, price_upgrade_unit) = ShopPrices.Next(price_upgrade, price_upgrade_unit, price_upgrade_coefficient);
+        PlayerData.SaveItemUpgradeProfitCoefficient(level, number_upgrade_times);
+        RefreshEarning();
+        RefreshUIForLevel();
+        this.PostActionEvent(ActionEventId.RefreshUpgradeItems);
+        this.PostMissionEvent(MissionId.UpgradeItem);
+        if (EngineServices.Random.NextDouble() < TalkChance)
+            this.PlayAudioSound(SoundId.ItemTouchTalk);
+        if (sprite_renderer is not null)
+        {
+            var t = sprite_renderer.Transform;
+            t.CompleteTweens();
+            t.TweenPunchScale(VectorConstants.Vector3PunchScale, AnimationDurations.DurationShakeScale);
+        }
+        this.PlayAudioSound(SoundId.UpgradeLevelUp);
+    }
+
+    private void PayWithVideo(Action onCompleted)
+    {
+        if (this.IsRewardVideoAvailable())
+        {
+            this.ExecuteRewardAds(onCompleted, null);
+            return;
+        }
+        this.RefreshRewardVideo();
+        App?.AlertNoAdsAvailable();
+    }
+
+    // ----- the notice dot -----
+
+    /// <summary>Arms the shop's dot for when the coins reach this level's upgrade price.</summary>
+    public void RefreshNotice()
+    {
+        last_price_notice = price_upgrade;
+        last_price_unit_notice = price_upgrade_unit;
+        if (NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, last_price_notice, last_price_unit_notice)
+            || EngineServices.Random.NextDouble() < NoticeChance)
+            is_enabled_notice = true;
+    }
+
+    public void RegisterRefreshUi()
+    {
+        if (_registered)
+            return;
+        _registered = this.RegisterActionEvent(ActionEventId.RefreshUICoins, _onRefreshUiCoins) is not null;
+    }
+
+    public void UnRegisterRefreshUi()
+    {
+        if (!_registered)
+            return;
+        this.RemoveActionEvent(ActionEventId.RefreshUICoins, _onRefreshUiCoins);
+        _registered = false;
+    }
+
+    private void OnRefreshUiCoins()
+    {
+        if (is_enabled)
+            RefreshInteract();
+        if (is_enabled_notice && !NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, last_price_notice, last_price_unit_notice))
+        {
+            is_enabled_notice = false;
+            Singleton<UIGameManager>.InstanceAlive()?.SetStateNoticeShop(true);
+        }
+    }
+
+    // ----- positions -----
+
+    public Vector3 GetPositionUpgradeDiamonds() =>
+        label_price_upgrade is null ? Transform.Position : World.Canvas.CanvasToWorld(label_price_upgrade.RectTransform.CanvasRect.Center);
+
+    // ----- helpers -----
+
+    private static GameManager? Board => Singleton<GameManager>.InstanceAlive() is { IsStarted: true } board ? board : null;
+
+    private void SetIcon(ImageData? icon)
+    {
+        if (currency_icon is not null)
+            currency_icon.Sprite = icon;
+    }
+
+    private static void ShowDiscount(SceneObject? banner, UiLabel? label, double discount)
+    {
+        bool show = discount > 0;
+        if (show)
+            SetText(label, string.Format(CultureInfo.InvariantCulture, DiscountFormat,
+                (discount * 100).ToString(DiscountNumberFormat, CultureInfo.InvariantCulture)));
+        banner?.SetActive(show);
+    }
+
+    private static void SetText(UiLabel? label, string text)
+    {
+        if (label is not null)
+            label.Text = text;
+    }
+
+    private static void SetFill(FillBar? bar, float value) => bar?.SetFill(value);
+
+    private static void SetInteractable(UiButton? button, bool on)
+    {
+        if (button is not null)
+            button.Interactable = on;
+    }
+}
