@@ -5,6 +5,7 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Board;
 
@@ -52,6 +53,7 @@ public sealed class BasePlaneMoving(ITrack? track) : Component, IMoving
             return;
         _isEarning = true;
         Singleton<EarningManager>.InstanceAlive()?.RegisterData(data);
+        Singleton<UIGameManager>.InstanceAlive()?.UpdateTextProfitPerSec();
     }
 
     public void Stop() => UnRegister();
@@ -65,6 +67,7 @@ public sealed class BasePlaneMoving(ITrack? track) : Component, IMoving
             return;
         _isEarning = false;
         Singleton<EarningManager>.InstanceAlive()?.UnRegisterData(data);
+        Singleton<UIGameManager>.InstanceAlive()?.UpdateTextProfitPerSec();
     }
 
     public void EnableFx()

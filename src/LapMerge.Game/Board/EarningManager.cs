@@ -6,6 +6,7 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Board;
 
@@ -134,7 +135,7 @@ public sealed class EarningManager : Singleton<EarningManager>
             profit_unit = percentUnit;
         }
         Recompute();
-        // The main screen rewrites its income text here once it exists.
+        Singleton<UIGameManager>.InstanceAlive()?.UpdateTextProfitPerSec();
     }
 
     /// <summary>One item level's income per second with the upgrades bought for it so far.</summary>

@@ -107,8 +107,8 @@ public static class InitSceneLayout
     /// <summary>The closed box stands in its cell like an item.</summary>
     public static readonly Vector2 BoxSize = new(1.5f, 1.5f);
 
-    /// <summary>Where paid coins fly: the coin counter at the top left of the screen.</summary>
-    public static readonly Vector3 CoinHubPosition = new(-3.7f, 8.75f, 0f);
+    /// <summary>Where paid coins fly: the main screen's coin counter.</summary>
+    public static readonly Vector3 CoinHubPosition = MainScreenLayout.CoinHubWorld;
 
     public static readonly Vector2 CoinIconSize = new(0.8f, 0.8f);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LapMerge.Engine.Input;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
 using LapMerge.Game.UI.Kit;
@@ -46,6 +47,22 @@ public static class MainScreenLayout
 
     public static readonly Rect IncomeBox = new(360f, 222f, 360f, 50f);
     public static readonly LabelStyle IncomeStyle = new LabelStyle(38f, Color32.FromHex("#FFF59D")).Outlined(4f, Color32.FromHex("#10184A"));
+
+    // ----- where rewards fly, in world units -----
+
+    private static readonly Camera Reference = new();
+
+    /// <summary>The middle of the coin counter, where flying coins end.</summary>
+    public static readonly Vector3 CoinHubWorld = ToWorld(CoinCounter.Center);
+
+    /// <summary>The diamond counter's icon, where flying diamonds end.</summary>
+    public static readonly Vector3 DiamondHubWorld = ToWorld(new Vector2(DiamondCounter.X, DiamondCounter.Center.Y));
+
+    /// <summary>The level star, where experience stars end.</summary>
+    public static readonly Vector3 ExpHubWorld = ToWorld(LevelStar.Center);
+
+    /// <summary>A canvas point as the world point under it, through the game's camera.</summary>
+    public static Vector3 ToWorld(Vector2 canvas) => new(Reference.ScreenToWorld(canvas), 0f);
 
     // ----- feature buttons down both sides of the track -----
 

@@ -217,9 +217,11 @@ public sealed class UIGameManager : Singleton<UIGameManager>
         _TextProfitPerSec.Text = ApplicationLanguage.Format(ApplicationLanguage.Text_description_earning_each_sec, ProfitPerSecText());
     }
 
-    // Until the income sum runs, the screen shows no income rather than a made-up one.
+    // Without the income sum (tests of the screen alone) the screen shows no income rather than a made-up one.
     private string ProfitPerSecText() =>
-        Singleton<ApplicationManager>.InstanceAlive()?.AppendFromCashUnit(0, 0, 2) ?? "$0";
+        Singleton<EarningManager>.InstanceAlive()?.GetProfitPerSec()
+        ?? Singleton<ApplicationManager>.InstanceAlive()?.AppendFromCashUnit(0, 0, 2)
+        ?? "";
 
     private void OnRefreshCoins()
     {
@@ -329,7 +331,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (Board is { } board && board.IsFreeIndexGrid())
         {
-            BoxPlacement.DropFreeBox(board);
+            board.SetRandomTouchBoxReward();
             _CurrentProcessTimeGetReward = _MaxTimeGetReward;
             is_max_time_touch = false;
         }
@@ -409,6 +411,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     public void InteractBuyItems()
     {
         this.PlayAudioSound(SoundId.TapOnCraft);
+        Singleton<GameActionManager>.InstanceAlive()?.InstanceFxTapBox(position_box);
         Shake(transform_box);
         var app = Singleton<ApplicationManager>.InstanceAlive();
         if (Board is not { } board || !board.IsFreeIndexGrid())
@@ -428,7 +431,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     private void OnBuyCompleted(GameManager board)
     {
         OnIncreaseNumberTimeBuy();
-        BoxPlacement.DropShopBox(board, level_buying);
+        board.SetBoxReward(level_buying);
         this.PostCompletedTutorial(TutorialId.HowToPlayGame);
         this.PostMissionEvent(MissionId.TapOnBox);
     }

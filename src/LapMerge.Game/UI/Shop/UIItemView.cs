@@ -374,7 +374,7 @@ public sealed class UIItemView : Component
         (price, price_unit) = ShopPrices.Next(price, price_unit, price_buy_coefficient);
         PlayerData.SaveItemProfitCoefficient(level, number_buy_times);
         RefreshUIForLevel();
-        BoxPlacement.DropShopBox(board, level);
+        board.SetBoxReward(level);
         this.PostMissionEvent(MissionId.BuyItem);
     }
 
