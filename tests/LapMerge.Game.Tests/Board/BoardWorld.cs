@@ -110,6 +110,11 @@ internal sealed class BoardWorld : IDisposable
 
     public static int Saved(int x, int y) => PlayerData.LoadLevelItemStatic(x, y);
 
+    /// <summary>The coin balance as the store holds it (0 when never saved).</summary>
+    public static (double Value, int Unit) SavedCoins() =>
+        (MantissaText.TryParse(Preferences.GetString(PlayerData.KeyCoins, "0"), out double value) ? value : double.NaN,
+         Preferences.GetInt(PlayerData.KeyCoinsUnit, 0));
+
     public static int SavedMoving(int x, int y) => PlayerData.LoadItemMoving(x, y);
 
     // ----- the finger -----
