@@ -23,7 +23,13 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>How far the finger must move from the press point, in world units, before a press becomes a drag.</summary>
     public const float DragThreshold = 0.1f;
 
+    /// <summary>How much the delete house swells, and how fast, while it waits for an item.</summary>
+    public const float DeleteHousePulseScale = 1.12f;
+
+    public const float DeleteHousePulseSeconds = 0.35f;
+
     private Action<object?>? _handleStateInteractGame;
+    private Vector3 _deleteHouseScale = Vector3.One;
 
     public GameManager(ItemNodeGroupData itemNodeGroupData, LevelData levelData)
     {
@@ -204,13 +210,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     }
 
     // ----- delete house -----
-
-    private Vector3 _deleteHouseScale = Vector3.One;
-
-    /// <summary>How much the delete house swells while it waits for an item.</summary>
-    public const float DeleteHousePulseScale = 1.12f;
-
-    public const float DeleteHousePulseSeconds = 0.35f;
 
     public void EnableDeleteHouse()
     {
