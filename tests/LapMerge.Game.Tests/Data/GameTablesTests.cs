@@ -85,6 +85,8 @@ public class GameTablesTests
         { GameTables.LevelsFile, """[{"Level": 1, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 2}, {"Level": 3, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 2}]""", "levels.json row 2: field 'Level' must be 2" },
         { GameTables.LevelsFile, """[{"Level": 1, "MaxItem": 6, "MaxItemInPlay": 2}]""", "levels.json row 1: field 'LevelUpExp' is missing" },
         { GameTables.LevelUpRewardsFile, """[{"Level": 2, "diamond_reward": 5, "coins_reward": 10, "coins_unit_reward": 0}, {"Level": 2, "diamond_reward": 5, "coins_reward": 10, "coins_unit_reward": 0}]""", "levelup_rewards.json row 2: field 'Level' must be above the row before" },
+        { GameTables.LevelUpRewardsFile, """[{"Level": 2, "diamond_reward": 5, "coins_reward": 1000, "coins_unit_reward": 1}, {"Level": 3, "diamond_reward": 5, "coins_reward": 999999, "coins_unit_reward": 0}]""", "levelup_rewards.json row 2: field 'coins_reward' must not fall below the row before" },
+        { GameTables.LevelUpRewardsFile, """[{"Level": 2, "diamond_reward": 10, "coins_reward": 10, "coins_unit_reward": 0}, {"Level": 3, "diamond_reward": 5, "coins_reward": 20, "coins_unit_reward": 0}]""", "levelup_rewards.json row 2: field 'diamond_reward' must not fall below the row before" },
         { GameTables.RandomRewardFile, """[{"Level": 1, "Details": [{"ItemLevel": 1, "Percent": -5}]}]""", "random_reward.json row 1: field 'Details[0].Percent' must be >= 0" },
         { GameTables.RandomRewardFile, """[{"Level": 1, "Details": [{"ItemLevel": 1, "Percent": 0}]}]""", "random_reward.json row 1: field 'Details' needs at least one weight above 0" },
         { GameTables.RandomTouchBoxFile, """[{"Level": 1, "Details": [{"ItemLevel": 1, "Percent": 1}]}, {"Level": 2, "Details": [{"ItemLevel": 1, "Percent": 1}, {"ItemLevel": 3, "Percent": 1}]}]""", "random_touch_box.json row 2: field 'Details[1].ItemLevel' must be in 1..2" },
@@ -155,6 +157,26 @@ public class GameTablesTests
             Assert.True(incomeGrowth > 2, $"income of level {high.Level} grows only x{incomeGrowth:0.00}");
             Assert.True(priceGrowth > 2, $"price of level {high.Level} grows only x{priceGrowth:0.00}");
             Assert.True(high.Exp >= low.Exp, $"merging into level {high.Level} pays less experience than level {low.Level}");
+        }
+    }
+
+    [Fact]
+    public void Shipped_level_up_rewards_rise_at_every_level_and_keep_pace_with_the_vehicles_on_sale()
+    {
+        GameTables tables = GameTables.LoadShipped();
+        IReadOnlyList<RewardLevelUpProperty> rewards = tables.RewardLevelup.RewardLevelUpProperties;
+        IReadOnlyList<ItemNodeData> items = tables.ItemNodeGroupData._ItemNodeDatas;
+        for (int i = 1; i < rewards.Count; i++)
+        {
+            RewardLevelUpProperty low = rewards[i - 1], high = rewards[i];
+            Assert.True(Value(high.coins_reward, high.coins_unit_reward) > Value(low.coins_reward, low.coins_unit_reward),
+                $"level {high.Level} pays no more coins than level {low.Level}");
+        }
+        // Past the first few levels a reward buys at least one of the cheapest vehicles and never more than the dearest.
+        foreach (RewardLevelUpProperty row in rewards.Where(r => r.Level >= 4))
+        {
+            double coins = Value(row.coins_reward, row.coins_unit_reward);
+            Assert.InRange(coins, Value(items[0].Prices, items[0].PricesUnit), Value(items[^1].Prices, items[^1].PricesUnit));
         }
     }
 

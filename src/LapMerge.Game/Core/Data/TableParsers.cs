@@ -1,5 +1,6 @@
 using System.Text.Json;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Numbers;
 
 namespace LapMerge.Game.Core.Data;
 
@@ -84,6 +85,11 @@ internal static class TableParsers
                 throw r.Fail("Level", $"must be above the row before ({list[^1].Level}), found {level}");
             int diamonds = r.IntAtLeast("diamond_reward", 0);
             (double coins, int coinsUnit) = r.Amount("coins_reward", "coins_unit_reward", positive: false);
+            // A higher level must never pay less than the one before it.
+            if (list.Count > 0 && diamonds < list[^1].diamond_reward)
+                throw r.Fail("diamond_reward", $"must not fall below the row before ({list[^1].diamond_reward}), found {diamonds}");
+            if (list.Count > 0 && NumberUtils.Compare(coins, coinsUnit, list[^1].coins_reward, list[^1].coins_unit_reward) < 0)
+                throw r.Fail("coins_reward", $"must not fall below the row before ({list[^1].coins_reward} at unit {list[^1].coins_unit_reward}), found {coins} at unit {coinsUnit}");
             list.Add(new RewardLevelUpProperty(level, diamonds, (float)coins, coinsUnit));
         }
         return new RewardLevelup(list);
