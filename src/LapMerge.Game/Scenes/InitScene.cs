@@ -73,12 +73,20 @@ public static class InitScene
                 new PoolData { poolID = PoolId.BaseItemGrid, poolTemplate = ItemTemplate(items), quantity = I.ItemPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.BaseItemMoving, poolTemplate = TrackCopyTemplate(items, art.Trail, track), quantity = I.TrackPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.BaseItemBox, poolTemplate = BoxTemplate(BoxPictures(art)), quantity = I.BoxPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxItem_Coins, poolTemplate = CoinTemplate(art.Coin), quantity = I.CoinPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxItem_Coins, poolTemplate = IconTemplate("Coin", art.Coin, I.CoinIconSize), quantity = I.CoinPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxItem_Diamond, poolTemplate = IconTemplate("Diamond", art.Diamond, I.DiamondIconSize), quantity = I.DiamondPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxStarExp, poolTemplate = IconTemplate("Star", art.Star, I.StarIconSize), quantity = I.StarPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.FxRaiseGold, poolTemplate = GoldTextTemplate(PoolId.FxRaiseGold), quantity = I.GoldTextPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.FxUIRaiseGold, poolTemplate = GoldTextTemplate(PoolId.FxUIRaiseGold), quantity = I.GoldTextPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.FxTapCoins, poolTemplate = BurstTemplate(PoolId.FxTapCoins, art.Sparkle, I.TapCoinsTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.FxTapBox, poolTemplate = BurstTemplate(PoolId.FxTapBox, art.Glow, I.TapBoxTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
                 new PoolData { poolID = PoolId.FxExplode_Firework, poolTemplate = BurstTemplate(PoolId.FxExplode_Firework, art.Sparkle, I.FireworkTint, I.BurstTurn), quantity = I.EffectPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxTapFlower, poolTemplate = BurstTemplate(PoolId.FxTapFlower, art.Sparkle, I.TapFlowerTint, -I.BurstTurn), quantity = I.EffectPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxSunshine, poolTemplate = BurstTemplate(PoolId.FxSunshine, art.Glow, I.SunshineTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxTapUpgrade, poolTemplate = BurstTemplate(PoolId.FxTapUpgrade, art.Glow, I.TapUpgradeTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxTapDiamonds, poolTemplate = BurstTemplate(PoolId.FxTapDiamonds, art.Sparkle, I.TapDiamondsTint, I.BurstTurn), quantity = I.EffectPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxLevelUp, poolTemplate = LevelUpTemplate(PoolId.FxLevelUp), quantity = I.EffectPoolSize, IsExpand = true },
+                new PoolData { poolID = PoolId.FxLevelUpItem, poolTemplate = LevelUpTemplate(PoolId.FxLevelUpItem), quantity = I.EffectPoolSize, IsExpand = true },
             ],
         });
 
@@ -103,10 +111,13 @@ public static class InitScene
 
         var coinHub = root.CreateChild(I.CoinHubObject);
         coinHub.Transform.Position = I.CoinHubPosition;
+        var expHub = root.CreateChild(I.ExpHubObject);
+        expHub.Transform.Position = I.ExpHubPosition;
 
         return root.AddComponent(new GameManager(content.Tables.ItemNodeGroupData, content.Tables.LevelData)
         {
             _PositionHubCoins = coinHub.Transform,
+            _PositionHubExp = expHub.Transform,
             _TransformNode = CellTemplate(art.Cell, art.CellOutline, art.CellBack, items, badges),
             _TransformStartPosition = cells,
             _MaxColumn = I.MaxColumn,
@@ -240,8 +251,28 @@ public static class InitScene
             o.AddComponent(new BoxBehaviour { _PoolId = PoolId.BaseItemBox, _SpriteBox = picture, _BoxData = boxes });
         });
 
-    private static ObjectTemplate CoinTemplate(ImageData coin) =>
-        new("Coin", o => o.AddComponent(new SpriteRenderer { Sprite = coin, Size = I.CoinIconSize, SortingLayer = I.BoardLayer, OrderInLayer = I.CoinOrder }));
+    /// <summary>A flying icon: coins, diamonds and experience stars.</summary>
+    private static ObjectTemplate IconTemplate(string name, ImageData picture, Vector2 size) =>
+        new(name, o => o.AddComponent(new SpriteRenderer { Sprite = picture, Size = size, SortingLayer = I.BoardLayer, OrderInLayer = I.CoinOrder }));
+
+    // The caption rises and switches itself off; the pool's timed return takes the object back.
+    private static ObjectTemplate LevelUpTemplate(PoolId pool) =>
+        new("LevelUp", o =>
+        {
+            var caption = o.CreateChild("Caption");
+            var text = caption.AddComponent(new TextRenderer
+            {
+                FontSize = I.LevelUpFontSize,
+                Color = I.LevelUpColor,
+                OutlineWidth = I.LevelUpOutline,
+                OutlineColor = I.LevelUpOutlineColor,
+                SortingLayer = I.BoardLayer,
+                OrderInLayer = I.GoldTextOrder,
+            });
+            caption.SetActive(false);
+            o.AddComponent(new FxLevelUp { text_level_up = text });
+            o.AddComponent(new PoolComponent { poolID = pool, duration = I.LevelUpStaySeconds });
+        });
 
     private static ObjectTemplate GoldTextTemplate(PoolId pool) =>
         new("GoldText", o =>

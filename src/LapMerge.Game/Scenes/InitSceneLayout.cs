@@ -99,10 +99,13 @@ public static class InitSceneLayout
     public const int CoinPoolSize = 18;
     public const int GoldTextPoolSize = 12;
     public const int EffectPoolSize = 6;
+    public const int DiamondPoolSize = 10;
+    public const int StarPoolSize = 4;
 
     // ----- boxes, coins and effects -----
 
     public const string CoinHubObject = "CoinHub";
+    public const string ExpHubObject = "ExpHub";
 
     /// <summary>The closed box stands in its cell like an item.</summary>
     public static readonly Vector2 BoxSize = new(1.5f, 1.5f);
@@ -111,6 +114,19 @@ public static class InitSceneLayout
     public static readonly Vector3 CoinHubPosition = MainScreenLayout.CoinHubWorld;
 
     public static readonly Vector2 CoinIconSize = new(0.8f, 0.8f);
+
+    /// <summary>Where merge stars fly: the player level at the top right of the screen.</summary>
+    public static readonly Vector3 ExpHubPosition = new(3.7f, 8.75f, 0f);
+
+    public static readonly Vector2 DiamondIconSize = new(0.8f, 0.8f);
+    public static readonly Vector2 StarIconSize = new(0.9f, 0.9f);
+
+    /// <summary>The rising "Level up" caption of merges and upgrades; the pool takes it back after it rose.</summary>
+    public const float LevelUpFontSize = 0.5f;
+    public const float LevelUpOutline = 0.07f;
+    public static readonly Color32 LevelUpColor = Color32.FromHex("#7CFF6B");
+    public static readonly Color32 LevelUpOutlineColor = Color32.FromHex("#1B5E20");
+    public const float LevelUpStaySeconds = 0.5f;
 
     /// <summary>Coin icons fly over everything on the board.</summary>
     public const int CoinOrder = 60;
@@ -132,6 +148,10 @@ public static class InitSceneLayout
     public static readonly Color32 TapCoinsTint = Color32.FromHex("#FFE68A");
     public static readonly Color32 TapBoxTint = Color32.White;
     public static readonly Color32 FireworkTint = Color32.FromHex("#FFD1F0");
+    public static readonly Color32 TapFlowerTint = Color32.FromHex("#FFB3E6");
+    public static readonly Color32 SunshineTint = Color32.FromHex("#FFF3B0");
+    public static readonly Color32 TapUpgradeTint = Color32.FromHex("#B3F0FF");
+    public static readonly Color32 TapDiamondsTint = Color32.FromHex("#9AD8FF");
 
     // ----- the track -----
 

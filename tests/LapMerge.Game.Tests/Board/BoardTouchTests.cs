@@ -84,13 +84,15 @@ public sealed class BoardTouchTests
         Assert.True(game.Cell(1, 0).IsLevelShown);
         Assert.True(game.SoundPlayed(SoundId.MergeCompleted));
 
-        Assert.Equal(BoardWorld.Content.Value.Tables.ItemNodeGroupData.GetDataItemWithLevel(6)!.Exp, PlayerData.Exp);
-        Assert.Equal(PlayerData.Exp, Preferences.GetInt(PlayerData.KeyExp, -1));
-
         game.StepSeconds(0.25);
         Assert.True(game.Board._IsReady);
         Assert.Equal(Vector3.One, target.Transform.LocalScale);
         Assert.Equal(game.Board.GetPositionWithIndex(1, 0), target.Transform.Position);
+
+        // The experience star lands on the level text half a second after the join.
+        game.StepSeconds(0.4);
+        Assert.Equal(BoardWorld.Content.Value.Tables.ItemNodeGroupData.GetDataItemWithLevel(6)!.Exp, PlayerData.Exp);
+        Assert.Equal(PlayerData.Exp, Preferences.GetInt(PlayerData.KeyExp, -1));
     }
 
     [Fact]
@@ -101,9 +103,9 @@ public sealed class BoardTouchTests
         Assert.Equal((3, 2), (game.Board._Column, game.Board._Row));
 
         game.Drag((0, 0), (1, 0));
-        game.StepSeconds(0.7);
+        game.StepSeconds(1.2);
         game.Drag((2, 0), (0, 1));
-        game.StepSeconds(0.7);
+        game.StepSeconds(1.2);
 
         Assert.Equal(2, PlayerData.Level);
         Assert.Equal(0, PlayerData.Exp);

@@ -17,4 +17,17 @@ public static class AnalyticsRecorder
         }
         manager.Clear().AddParameters(AnalyticsParamId.Name, name).RecordAnalytics(AnalyticsCommandId.TouchButton);
     }
+
+    /// <summary>The player reached <paramref name="level"/>.</summary>
+    public static void RecordLevelUp(int level)
+    {
+        string text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var manager = Singleton<AnalyticsManager>.InstanceAlive();
+        if (manager is null)
+        {
+            Log.Info($"level up {text}");
+            return;
+        }
+        manager.Clear().AddParameters(AnalyticsParamId.Level, text).RecordAnalytics(AnalyticsCommandId.LevelUp);
+    }
 }
