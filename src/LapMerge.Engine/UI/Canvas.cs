@@ -317,18 +317,14 @@ public sealed class Canvas
             matrix = RectTransform.LocalMatrix(t, 1f) * parentMatrix;
             rect = parentRect;
         }
-        var components = obj.ComponentList;
-        for (int i = 0; i < components.Count; i++)
+        if (rt is not null)
         {
-            switch (components[i])
-            {
-                case LayoutGroup layout when layout.IsActiveAndEnabled:
-                    rect = layout.Arrange(rt, parentRect, rect);
-                    break;
-                case UiScrollView scroll when scroll.IsActiveAndEnabled:
-                    scroll.PlaceContent();
-                    break;
-            }
+            rt.RefreshParts();
+            Arrange(rt.Arrangers, rt, parentRect, ref rect);
+        }
+        else
+        {
+            Arrange(obj.ComponentList, null, parentRect, ref rect);
         }
         if (rt is not null)
         {
@@ -339,6 +335,22 @@ public sealed class Canvas
         var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
             LayNode(children[i], matrix, rect, clip);
+    }
+
+    private static void Arrange(List<Component> parts, RectTransform? rt, Rect parentRect, ref Rect rect)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            switch (parts[i])
+            {
+                case LayoutGroup layout when layout.IsActiveAndEnabled:
+                    rect = layout.Arrange(rt, parentRect, rect);
+                    break;
+                case UiScrollView scroll when scroll.IsActiveAndEnabled:
+                    scroll.PlaceContent();
+                    break;
+            }
+        }
     }
 
     // ---- drawing ------------------------------------------------------------------------------
@@ -366,23 +378,29 @@ public sealed class Canvas
     {
         if (!obj.ActiveSelf || !obj.IsAlive)
             return;
-        if (obj.FindAlphaGroup() is { } group && group.IsActiveAndEnabled)
+        var rt = obj.FindRectTransform();
+        rt?.RefreshParts();
+        // Widgets always stand on a rectangle; a plain object can only fade what is below it.
+        if ((rt is not null ? rt.Group : obj.FindAlphaGroup()) is { } group && group.IsActiveAndEnabled)
         {
             alpha *= group.Alpha;
             if (alpha <= 0f)
                 return;
         }
-        if (!Laid(obj, parentMatrix, parentRect, clip, out var rt, out var matrix, out var rect, out var childClip))
+        if (!Laid(obj, parentMatrix, parentRect, clip, out _, out var matrix, out var rect, out var childClip))
             return;
-        var components = obj.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is UiSelectable s && s.IsActiveAndEnabled && !s.IsInteractableInHierarchy)
-                greyed = true;
-
-        var context = new UiDrawContext(list, matrix, rect, alpha, greyed, measurer);
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is UiWidget w && w.IsActiveAndEnabled)
-                DrawWidget(w, context);
+        if (rt is not null)
+        {
+            var selectables = rt.Selectables;
+            for (int i = 0; i < selectables.Count; i++)
+                if (selectables[i].IsActiveAndEnabled && !selectables[i].IsInteractableInHierarchy)
+                    greyed = true;
+            var context = new UiDrawContext(list, matrix, rect, alpha, greyed, measurer);
+            var widgets = rt.Widgets;
+            for (int i = 0; i < widgets.Count; i++)
+                if (widgets[i].IsActiveAndEnabled)
+                    DrawWidget(widgets[i], context);
+        }
 
         var children = obj.ChildList;
         if (children.Count == 0)

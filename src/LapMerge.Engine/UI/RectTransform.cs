@@ -39,6 +39,13 @@ public sealed class RectTransform : Component
     private Matrix3x2 _matrix;
     private Rect _childClip;
 
+    // The interface parts on this object, looked up again only when components were added.
+    private int _partsSeen;
+    private readonly List<UiWidget> _widgets = [];
+    private readonly List<UiSelectable> _selectables = [];
+    private readonly List<Component> _arrangers = [];
+    private AlphaGroup? _group;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;
@@ -221,6 +228,48 @@ public sealed class RectTransform : Component
     internal void Refit(Rect rect) => _rect = rect;
 
     internal void SetChildClip(Rect clip) => _childClip = clip;
+
+    /// <summary>The widgets on this object, in the order added.</summary>
+    internal List<UiWidget> Widgets => _widgets;
+
+    internal List<UiSelectable> Selectables => _selectables;
+
+    /// <summary>Layout groups and scroll views on this object, in the order added: they place the children.</summary>
+    internal List<Component> Arrangers => _arrangers;
+
+    internal AlphaGroup? Group => _group;
+
+    /// <summary>Brings the parts up to date; components are only ever added, so a changed count is the sign.</summary>
+    internal void RefreshParts()
+    {
+        var components = SceneObject.ComponentList;
+        if (components.Count == _partsSeen)
+            return;
+        _partsSeen = components.Count;
+        _widgets.Clear();
+        _selectables.Clear();
+        _arrangers.Clear();
+        _group = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiWidget widget:
+                    _widgets.Add(widget);
+                    if (widget is UiSelectable selectable)
+                        _selectables.Add(selectable);
+                    else if (widget is UiScrollView)
+                        _arrangers.Add(widget);
+                    break;
+                case AlphaGroup group:
+                    _group ??= group;
+                    break;
+                case LayoutGroup layout:
+                    _arrangers.Add(layout);
+                    break;
+            }
+        }
+    }
 
     /// <summary>A layout group's placement: anchored at the parent's lower-left corner, with a size.</summary>
     internal void SetByLayout(Vector2 size, Vector2 anchoredPosition, Rect parentRect)
