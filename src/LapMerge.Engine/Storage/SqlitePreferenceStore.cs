@@ -350,6 +350,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             if (!verified)
             {
+                // What the writer sees is the truth: a snapshot read above may lack its last frames.
+                into?.Clear();
                 Verify(connection, into);
                 readWhole = true;
             }
