@@ -351,8 +351,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             if (!verified)
             {
                 // What the writer sees is the truth: a snapshot read above may lack its last frames.
-                into?.Clear();
-                Verify(connection, into);
+                // It replaces the snapshot only once it is read whole.
+                var seen = into is null ? null : new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+                Verify(connection, seen);
+                if (into is not null)
+                {
+                    into.Clear();
+                    foreach (var (key, value) in seen!)
+                        into[key] = value;
+                }
                 readWhole = true;
             }
             Execute(connection, $"CREATE TABLE IF NOT EXISTS {TableName} (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");

@@ -178,6 +178,30 @@ public sealed class DamagedStoreTests
     }
 
     [Fact]
+    public void ASaveWhoseCompanionFilesCannotBeMadeIsStillReadAndLeftAsItWas()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        string path = folder.File("prefs.db");
+        using (var store = SqlitePreferenceStore.Open(path, s_clock))
+            store.SetInt("coins", 42);
+        byte[] before = File.ReadAllBytes(path);
+        // As in a folder that cannot be written: the write-ahead file cannot be made.
+        Directory.CreateDirectory(path + "-wal");
+        log.Sink.Clear();
+
+        using (var store = SqlitePreferenceStore.Open(path, s_clock))
+        {
+            Assert.False(store.IsOnDisk);
+            Assert.Equal(42, store.GetInt("coins"));
+        }
+
+        Assert.Contains("will not be saved", Assert.Single(log.Errors), StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*.damaged-*"));
+    }
+
+    [Fact]
     public void UnusableFolderFallsBackToMemoryAndNeverThrows()
     {
         using var folder = new TempFolder();
