@@ -1,6 +1,8 @@
 namespace LapMerge.Desktop.Tests;
 
 /// <summary>A wrong command line gets the usage text and exit code 2 before anything exists on disk.</summary>
+// With the window tests, one at a time: a game started beside them would slow their frames.
+[Collection(DesktopCollection.Name)]
 public sealed class CommandLineTests
 {
     private const string DataDir = "{data}";

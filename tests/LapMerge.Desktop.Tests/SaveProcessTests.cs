@@ -5,6 +5,8 @@ using LapMerge.Game.Core.Saving;
 namespace LapMerge.Desktop.Tests;
 
 /// <summary>The save under a process's faults: a second copy, signals, a kill, a long headless run. No screen needed.</summary>
+// With the window tests, one at a time: a game started beside them would slow their frames.
+[Collection(DesktopCollection.Name)]
 public sealed class SaveProcessTests
 {
     private const string Forever = "100000000";
