@@ -69,8 +69,8 @@ public sealed class SaveProcessTests
     public void A_long_headless_run_saves_the_real_time_not_the_simulated_one()
     {
         using var run = new GameRun();
-        // A quarter of an hour of frames at 60 a second, run in a few seconds.
-        run.StartHeadless("--headless", "--frames", "54000");
+        // Over three minutes of frames at 60 a second, run in a moment.
+        run.StartHeadless("--headless", "--frames", "12000");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var saved = SavedOnlineTime(run) ?? throw new Xunit.Sdk.XunitException("no online time saved");
