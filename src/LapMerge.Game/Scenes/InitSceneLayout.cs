@@ -61,7 +61,7 @@ public static class InitSceneLayout
     public const float CellGap = 0.12f;
 
     /// <summary>The grid is centred here; a cell is drawn from its centre point upward, as its touch area runs.</summary>
-    public static readonly Vector3 BoardCentre = new(0f, -4.45f, 0f);
+    public static readonly Vector3 BoardCentre = new(0f, -4.7f, 0f);
 
     /// <summary>Size of the tile picture inside a cell (a little larger than the cell: its soft shadow spills over the gap).</summary>
     public static readonly Vector2 TileSize = new(1.84f, 1.84f);

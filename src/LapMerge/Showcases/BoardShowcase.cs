@@ -20,12 +20,12 @@ public sealed class BoardShowcase
 {
     public const int PlayerLevel = 8;
 
-    /// <summary>Saved cells: (column, row) → item level; the level 5 items light up while one of them is dragged.</summary>
+    /// <summary>Saved cells: (column, row) → item level, cars a level-8 player could own; the level 5 cars light up while one of them is dragged.</summary>
     public static readonly IReadOnlyDictionary<(int X, int Y), int> Cells = new Dictionary<(int X, int Y), int>
     {
-        [(0, 0)] = 5, [(1, 0)] = 2, [(2, 0)] = 9, [(3, 0)] = 5, [(4, 0)] = 14,
-        [(0, 1)] = 1, [(1, 1)] = 5, [(3, 1)] = 21, [(4, 1)] = 3,
-        [(0, 2)] = 27, [(1, 2)] = 5, [(2, 2)] = 12,
+        [(0, 0)] = 5, [(1, 0)] = 2, [(2, 0)] = 9, [(3, 0)] = 5, [(4, 0)] = 7,
+        [(0, 1)] = 1, [(1, 1)] = 5, [(3, 1)] = 8, [(4, 1)] = 3,
+        [(0, 2)] = 10, [(1, 2)] = 5, [(2, 2)] = 6,
     };
 
     /// <summary>The dragged item's cell, and where the finger holds it (a world offset from the cell's point).</summary>
