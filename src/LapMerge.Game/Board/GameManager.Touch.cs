@@ -13,6 +13,7 @@ using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Features.Unlock;
 using LapMerge.Game.Services;
 using EngineServices = LapMerge.Engine.Timing.Services;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Board;
 
@@ -259,6 +260,7 @@ public sealed partial class GameManager
         Effects()?.InstanceFxLevelUpItems(target.GetPosition());
         if (EngineServices.Random.NextDouble() < TalkChance)
             this.PlayAudioSound(SoundId.ItemTouchTalk);
+        Singleton<UIGameManager>.InstanceAlive()?.RefreshRandomRewardCondition();
     }
 
     private void FlyStar(Vector3 from, int exp)
@@ -321,6 +323,7 @@ public sealed partial class GameManager
         SetDisableNodeIconItem(_PreviousIndex.X, _PreviousIndex.Y);
         Effects()?.InstanceFxTapFlower(transform_delete_house?.Transform.Position ?? Vector3.Zero);
         this.PlayAudioSound(SoundId.Backward);
+        Singleton<UIGameManager>.InstanceAlive()?.RefreshRandomRewardCondition();
         DisableDeleteHouse();
     }
 

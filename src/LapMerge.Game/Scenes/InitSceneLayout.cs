@@ -185,11 +185,12 @@ public static class InitSceneLayout
     public static readonly Vector2 TrailSize = new(0.9f, 0.22f);
     public static readonly IReadOnlyList<Vector3> TrailOffsets = [new(-0.55f, 0.2f, 0f), new(-0.55f, -0.2f, 0f)];
 
-    public static readonly Vector3 PlanetPosition = new(-3.95f, 7.2f, 0f);
-    public static readonly Vector2 PlanetSize = new(1.5f, 1.5f);
+    /// <summary>The planet and the moon sit in the corners by the foot of the ring, clear of the main screen's buttons.</summary>
+    public static readonly Vector3 PlanetPosition = new(-3.25f, 3.85f, 0f);
+    public static readonly Vector2 PlanetSize = new(1.1f, 1.1f);
     public const float PlanetStartDegrees = 12f;
-    public static readonly Vector3 MoonPosition = new(3.95f, 6.9f, 0f);
-    public static readonly Vector2 MoonSize = new(1.05f, 1.05f);
+    public static readonly Vector3 MoonPosition = new(3.3f, 3.7f, 0f);
+    public static readonly Vector2 MoonSize = new(0.8f, 0.8f);
 
     /// <summary>The gold flash at the end line on every lap payment.</summary>
     public static readonly Vector2 GoldBurstSize = new(1.6f, 1.6f);

@@ -51,9 +51,8 @@ public sealed class MainScreenWidgets
         var exp = UiKit.Bar(bar, "ExpBar", L.ExpBar, L.ExpFill, L.ExpStyle);
         view._LevelProcess = exp;
         view._TextExp = exp._Text;
-        // The star covers the bar's left end; the text keeps to the part it leaves.
         if (exp._Text is { } text)
-            UiKit.Move(text.SceneObject, new Rect(L.ExpTextInset.Left, 0f, L.ExpBar.Width - L.ExpTextInset.Left - L.ExpTextInset.Right, L.ExpBar.Height));
+            UiKit.Move(text.SceneObject, Inside(L.ExpBar, L.ExpTextInset));
 
         var star = UiKit.Picture(bar, "LevelStar", L.LevelStar, _art?.Star, KitStyles.StarPlain, KitLayout.Centre);
         view._TextLevel = UiKit.FillLabel(star.SceneObject, "Level", L.LevelTextInset, L.LevelStyle);
@@ -74,10 +73,17 @@ public sealed class MainScreenWidgets
         view.FxX5Coins = _kit.Glow(bar, "FxX5Coins", glowBox, L.X5CoinsTint);
         var coins = _kit.Counter(bar, "Coins", L.CoinCounter, _art?.Coin, KitStyles.StarPlain, L.CoinStyle);
         view._TextCoins = coins._Amount;
-
-        var income = UiKit.Place(bar, "Income", L.IncomeBox);
-        UiKit.Pill(income, L.IncomeBox.Height, KitStyles.CounterFill, KitStyles.CounterRim, KitLayout.CounterRimWidth);
-        view._TextProfitPerSec = UiKit.FillLabel(income, "Text", new Borders(20f, 0f, 20f, 2f), L.IncomeStyle);
+        if (coins._Amount is { } amount)
+        {
+            // The counter's text column: right of its icon, short of the pill's round end.
+            float h = L.CoinCounter.Height;
+            float iconSize = h * KitLayout.CounterIconScale;
+            float left = iconSize * (1f - KitLayout.CounterIconOverlap) + KitLayout.CounterTextGap;
+            var box = new Rect(left, 0f, L.CoinCounter.Width - left - h / 2f, h);
+            float split = h * L.CoinAmountShare;
+            UiKit.Move(amount.SceneObject, new Rect(box.X, 4f, box.Width, split - 4f));
+            view._TextProfitPerSec = UiKit.Label(coins.SceneObject, "Income", new Rect(box.X, split - 6f, box.Width, L.CoinCounter.Height - split), L.IncomeStyle);
+        }
     }
 
     private void BuildSides(SceneObject root, UIGameManager view)
@@ -143,6 +149,9 @@ public sealed class MainScreenWidgets
         plus.AddComponent(new UiImage { Sprite = _art?.IconPlus, Color = _art is null ? KitStyles.PlainFace(ButtonColor.Green) : Color32.White, CornerRadius = _art is null ? L.PlusSize / 2f : 0f });
         return plus.AddComponent<UiButton>();
     }
+
+    private static Rect Inside(Rect box, Borders inset) =>
+        new(inset.Left, inset.Top, box.Width - inset.Left - inset.Right, box.Height - inset.Top - inset.Bottom);
 
     private static Rect Grow(Rect box, float scale) =>
         Rect.FromCenter(box.Center, box.Size * scale);
