@@ -72,11 +72,11 @@ public abstract class LayoutGroup : Component
     internal Rect Arrange(RectTransform? own, Rect parentRect, Rect rect)
     {
         _items.Clear();
-        var children = SceneObject.Children;
+        var children = SceneObject.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveSelf && child.IsAlive && child.GetComponent<RectTransform>() is { } crt)
+            if (child.ActiveSelf && child.IsAlive && child.FindRectTransform() is { } crt)
                 _items.Add(crt);
         }
         bool horizontal = IsHorizontal;
