@@ -2,9 +2,13 @@ using System.Numerics;
 using LapMerge.Engine.Logging;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Main;
+using LapMerge.Game.UI.Messages;
 
 namespace LapMerge.Game.Tests.Board;
 
@@ -82,6 +86,30 @@ public sealed class BoxTests
         Assert.Empty(Boxes(game));
         Assert.Equal(6, BoardWorld.Saved(2, 1));
         Assert.DoesNotContain(game.Game.LogSink.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void On_a_full_board_the_box_button_says_there_is_no_room_and_takes_no_coins()
+    {
+        var cells = AllButOne;
+        cells[(2, 1)] = 6;
+        UIMessageManager? view = null;
+        using var game = new BoardWorld(level: 1, cells: cells,
+            addManagers: m =>
+            {
+                m.AddComponent<ApplicationLanguage>();
+                m.AddComponent(new MessageManager(view = UIMessageManager.Build(m, BoardWorld.Content.Value.Art)));
+            });
+        PlayerData.Coins = 1_000_000;
+
+        UIGameManager.Instance!.InteractBuyItems();
+        game.Game.Step();
+
+        Assert.True(view!._TransformMessageHud!.ActiveSelf);
+        Assert.NotEmpty(view._MessageText!.Text);
+        Assert.Equal(ApplicationLanguage.Text_description_no_more_park, view._MessageText.Text);
+        Assert.Empty(Boxes(game));
+        Assert.Equal(1_000_000d, PlayerData.Coins);
     }
 
     [Fact]
