@@ -4,9 +4,6 @@ using LapMerge.Engine.Input;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
-using LapMerge.Game.Core.Ids;
-using LapMerge.Game.Core.Loading;
-using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Scenes;
 
 namespace LapMerge.Showcases;
@@ -46,24 +43,7 @@ public sealed class BoardShowcase
     private BoardShowcase(World world) => _world = world;
 
     /// <summary>A save with the board above, the player's level and the first tutorial done.</summary>
-    public static IPreferenceStore Save()
-    {
-        var store = new InMemoryPreferenceStore();
-        var previous = Preferences.Store;
-        Preferences.Store = store;
-        try
-        {
-            Preferences.SetInt(PlayerData.KeyLevel, PlayerLevel);
-            Preferences.SetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayerData.KeyTutorialId, (int)TutorialId.HowToPlayGame), 1);
-            foreach (var ((x, y), level) in Cells)
-                PlayerData.SaveItemStatic(level, x, y);
-        }
-        finally
-        {
-            Preferences.Store = previous;
-        }
-        return store;
-    }
+    public static IPreferenceStore Save() => MadeUpBoard.Save(PlayerLevel, Cells);
 
     /// <summary>The pointer for each frame: the mouse until the board shows, then the gesture.</summary>
     public static Func<(bool Held, Vector2 Position)?> Gesture(World world) => new BoardShowcase(world).Next;
@@ -72,8 +52,7 @@ public sealed class BoardShowcase
     {
         if (_frame < 0)
         {
-            bool loading = LoadingManager.Instance is { } screen && screen.SceneObject.ActiveSelf;
-            if (loading || GameManager.Instance is not { IsStarted: true })
+            if (!MadeUpBoard.IsShown())
                 return null;
         }
         var board = GameManager.Instance!;

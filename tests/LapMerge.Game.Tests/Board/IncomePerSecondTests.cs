@@ -1,4 +1,3 @@
-using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
@@ -14,17 +13,14 @@ public sealed class IncomePerSecondTests
     private static ItemNodeData Level(int level, float perSec, int unit = 0, float upgrade = 2f) =>
         new() { Level = level, ProfitPerSec = perSec, ProfitPerSecUnit = unit, PerCircleTime = 4f, ProfitPerUpgradeCoefficient = upgrade };
 
-    /// <summary>An income manager alone, over the event bus, on an empty save; optionally with an earnings equipment of that percent.</summary>
+    /// <summary>An income manager alone over the event bus; optionally with an earnings equipment of that percent.</summary>
     private sealed class Income : IDisposable
     {
-        private readonly IPreferenceStore _previous = Preferences.Store;
+        private readonly EmptySaveWorld _world;
 
         public Income(float? equipmentPercent = null)
         {
-            Preferences.Store = new InMemoryPreferenceStore();
-            PlayerData.Load();
-            GameSettings.ResetStatics();
-            World = new GameTestWorld(scene =>
+            _world = new EmptySaveWorld(scene =>
             {
                 var o = scene.CreateObject("Managers");
                 o.AddComponent<ActionEventDispatcher>();
@@ -41,8 +37,6 @@ public sealed class IncomePerSecondTests
             });
         }
 
-        public GameTestWorld World { get; }
-
         public EarningManager Manager { get; private set; } = null!;
 
         /// <summary>The raw pair, as derived by a read of the published income.</summary>
@@ -54,14 +48,7 @@ public sealed class IncomePerSecondTests
 
         public (double, int) Boosted() => (Math.Round(Manager.ProfitPerSec, 6), Manager.ProfitUnit);
 
-        public void Dispose()
-        {
-            World.Dispose();
-            GameSettings.ResetStatics();
-            Preferences.Store = new InMemoryPreferenceStore();
-            PlayerData.Load();
-            Preferences.Store = _previous;
-        }
+        public void Dispose() => _world.Dispose();
     }
 
     [Fact]

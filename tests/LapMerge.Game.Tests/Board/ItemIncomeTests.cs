@@ -1,7 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using LapMerge.Engine.Objects;
-using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
@@ -22,15 +19,12 @@ public sealed class ItemIncomeTests
     /// </summary>
     private sealed class BareItem : IDisposable
     {
-        private readonly IPreferenceStore _previous = Preferences.Store;
+        private readonly EmptySaveWorld _world;
 
         public BareItem()
         {
-            Preferences.Store = new InMemoryPreferenceStore();
-            PlayerData.Load();
-            GameSettings.ResetStatics();
             var tables = BoardWorld.Content.Value.Tables;
-            World = new GameTestWorld(scene =>
+            _world = new EmptySaveWorld(scene =>
             {
                 var o = scene.CreateObject("Managers");
                 o.AddComponent<ActionEventDispatcher>();
@@ -38,8 +32,6 @@ public sealed class ItemIncomeTests
                 Item = scene.CreateObject("Item").AddComponent(new BasePlaneComponent());
             });
         }
-
-        public GameTestWorld World { get; }
 
         public BasePlaneComponent Item { get; private set; } = null!;
 
@@ -52,14 +44,7 @@ public sealed class ItemIncomeTests
             return (Math.Round(PlayerData.Coins, 4), PlayerData.CoinUnit);
         }
 
-        public void Dispose()
-        {
-            World.Dispose();
-            GameSettings.ResetStatics();
-            Preferences.Store = new InMemoryPreferenceStore();
-            PlayerData.Load();
-            Preferences.Store = _previous;
-        }
+        public void Dispose() => _world.Dispose();
     }
 
     [Theory]

@@ -1,0 +1,38 @@
+using LapMerge.Engine.Storage;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Loading;
+using LapMerge.Game.Core.Saving;
+
+namespace LapMerge.Showcases;
+
+/// <summary>What the board views share: a save in memory with a made-up board, and the moment the board shows.</summary>
+public static class MadeUpBoard
+{
+    /// <summary>A save with these cells (column, row) → item level, the player's level and the first tutorial done.</summary>
+    public static IPreferenceStore Save(int playerLevel, IReadOnlyDictionary<(int X, int Y), int> cells)
+    {
+        var store = new InMemoryPreferenceStore();
+        var previous = Preferences.Store;
+        Preferences.Store = store;
+        try
+        {
+            Preferences.SetInt(PlayerData.KeyLevel, playerLevel);
+            Preferences.SetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayerData.KeyTutorialId, (int)TutorialId.HowToPlayGame), 1);
+            foreach (var ((x, y), level) in cells)
+                PlayerData.SaveItemStatic(level, x, y);
+        }
+        finally
+        {
+            Preferences.Store = previous;
+        }
+        return store;
+    }
+
+    /// <summary>The loading screen is gone and the board has started.</summary>
+    public static bool IsShown()
+    {
+        bool loading = LoadingManager.Instance is { } screen && screen.SceneObject.ActiveSelf;
+        return !loading && GameManager.Instance is { IsStarted: true };
+    }
+}
