@@ -1,4 +1,5 @@
 using System.Numerics;
+using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Tweening;
 using LapMerge.Engine.UI;
@@ -100,5 +101,66 @@ public class LayoutPassTests
         RectLayoutTests.AssertRect(new Rect(340, 910, 400, 100), button.RectTransform.CanvasRect);
         ui.Tap(new Vector2(540 + 150, 960));
         Assert.Equal(["Buy"], clicks);
+    }
+
+    // A 200×200 panel in the middle with a 50×50 badge in its top-right corner (centre 615, 885);
+    // each change is made somewhere inside one frame and must show in that frame's drawing.
+    [Theory]
+    [InlineData("panel moved in an update", 715f, 885f)]
+    [InlineData("panel widened in a late update", 715f, 885f)]
+    [InlineData("badge anchored to the top-left in an update", 415f, 885f)]
+    [InlineData("panel doubled by a tween", 690f, 810f)]
+    [InlineData("badge switched on by a click", 615f, 885f)]
+    public void A_change_made_during_a_frame_shows_in_that_frames_drawing(string change, float x, float y)
+    {
+        SceneObject panel = null!, badge = null!;
+        UiButton button = null!;
+        Script script = null!;
+        using var ui = new UiScene((hud, scene) =>
+        {
+            panel = hud.CreateUiChild("Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+            badge = panel.CreateUiChild("Badge", new Vector2(1, 1), Vector2.Zero, new Vector2(50, 50));
+            badge.AddComponent(new UiImage { Sprite = new ImageData("badge", 1, 1) });
+            button = UiScene.AddButton(hud, "Show", new Vector2(0, -600), new Vector2(100, 100));
+            script = scene.CreateObject("Script").AddComponent<Script>();
+        });
+        var rt = panel.GetRectTransform();
+        switch (change)
+        {
+            case "panel moved in an update": script.OnUpdate = () => rt.Transform.LocalPosition += new Vector3(100, 0, 0); break;
+            case "panel widened in a late update": script.OnLateUpdate = () => rt.SizeDelta = new Vector2(400, 200); break;
+            case "badge anchored to the top-left in an update": script.OnUpdate = () => badge.GetRectTransform().AnchorMin = badge.GetRectTransform().AnchorMax = new Vector2(0, 1); break;
+            case "panel doubled by a tween": script.OnUpdate = () => rt.Transform.TweenScale(2f, 0.001f); break;
+            case "badge switched on by a click":
+                badge.SetActive(false);
+                button.Clicked += () => badge.SetActive(true);
+                ui.Down(new Vector2(540, 960 + 600));
+                ui.Test.Host.PointerUp();
+                break;
+        }
+
+        ui.Step();
+
+        var drawn = ui.World.DrawList.OfKind(DrawCommandKind.Sprite).Single(c => c.Image!.Name == "badge");
+        Assert.Equal(x, drawn.Center.X, 2);
+        Assert.Equal(y, drawn.Center.Y, 2);
+    }
+
+    private sealed class Script : Component
+    {
+        public Action? OnUpdate { get; set; }
+        public Action? OnLateUpdate { get; set; }
+
+        protected internal override void Update()
+        {
+            OnUpdate?.Invoke();
+            OnUpdate = null;
+        }
+
+        protected internal override void LateUpdate()
+        {
+            OnLateUpdate?.Invoke();
+            OnLateUpdate = null;
+        }
     }
 }
