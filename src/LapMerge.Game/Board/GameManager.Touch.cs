@@ -12,8 +12,8 @@ using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Features.Unlock;
 using LapMerge.Game.Services;
-using EngineServices = LapMerge.Engine.Timing.Services;
 using LapMerge.Game.UI.Main;
+using EngineServices = LapMerge.Engine.Timing.Services;
 
 namespace LapMerge.Game.Board;
 
@@ -260,12 +260,14 @@ public sealed partial class GameManager
         Effects()?.InstanceFxLevelUpItems(target.GetPosition());
         if (EngineServices.Random.NextDouble() < TalkChance)
             this.PlayAudioSound(SoundId.ItemTouchTalk);
-        Singleton<UIGameManager>.InstanceAlive()?.RefreshRandomRewardCondition();
+        MainScreen()?.RefreshRandomRewardCondition();
     }
 
     private void FlyStar(Vector3 from, int exp)
     {
-        var star = _PositionHubExp is null ? null : this.GetPool(PoolId.FxStarExp, false);
+        // The main screen's level text when there is a main screen, else the scene's stand-in point.
+        var hub = MainScreen()?.GetPositionHubExp() ?? _PositionHubExp?.Position;
+        var star = hub is null ? null : this.GetPool(PoolId.FxStarExp, false);
         if (star is null)
         {
             Effects()?.SetExp(exp);
@@ -275,7 +277,7 @@ public sealed partial class GameManager
         t.CompleteTweens();
         t.Position = from;
         star.SetActive(true);
-        var to = _PositionHubExp!.Position;
+        var to = hub!.Value;
         t.TweenPosition(to, StarFlightSeconds).OnComplete(() =>
         {
             Effects()?.SetExp(exp);
@@ -323,7 +325,7 @@ public sealed partial class GameManager
         SetDisableNodeIconItem(_PreviousIndex.X, _PreviousIndex.Y);
         Effects()?.InstanceFxTapFlower(transform_delete_house?.Transform.Position ?? Vector3.Zero);
         this.PlayAudioSound(SoundId.Backward);
-        Singleton<UIGameManager>.InstanceAlive()?.RefreshRandomRewardCondition();
+        MainScreen()?.RefreshRandomRewardCondition();
         DisableDeleteHouse();
     }
 
@@ -426,6 +428,8 @@ public sealed partial class GameManager
     }
 
     private static GameActionManager? Effects() => Singleton<GameActionManager>.InstanceAlive();
+
+    private static UIGameManager? MainScreen() => Singleton<UIGameManager>.InstanceAlive();
 
     // The dragged item draws above the track; back among the items when it lands.
     private void SetDragLayer(NodeComponent node, bool dragging)

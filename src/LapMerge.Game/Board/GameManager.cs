@@ -75,7 +75,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public float Height_Earth { get; init; }
 
-    /// <summary>Where merge stars fly: the main screen's level text. Without it the experience is paid at once.</summary>
+    /// <summary>Where merge stars fly while there is no main screen to ask; with neither the experience is paid at once.</summary>
     public Transform? _PositionHubExp { get; init; }
 
     /// <summary>Paint order of items at rest, and of the one being dragged (above the track copies).</summary>

@@ -9,6 +9,7 @@ using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Tests.Board;
 
@@ -337,6 +338,26 @@ public sealed class BoardTouchTests
         game.Drag((1, 1), (1, 0));
         game.StepSeconds(0.7);
         Assert.Equal(6, game.At(1, 0)!.GetLevel());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cell_freed_by_a_merge_or_the_bin_lets_the_held_back_free_box_drop(bool merge)
+    {
+        // Level 1: six cells, all taken, so the free-box timer holds its box back.
+        using var game = new BoardWorld(level: 1, cells: BoardWorld.Items(((0, 0), 1), ((1, 0), 1), ((2, 0), 2), ((0, 1), 3), ((1, 1), 4), ((2, 1), 6)));
+        var screen = UIGameManager.Instance!;
+        game.StepSeconds(13);
+        Assert.True(screen.is_max_time_touch);
+
+        if (merge)
+            game.Drag((0, 0), (1, 0));
+        else
+            game.Drag(game.Inside(2, 1), game.DeleteHouse + (game.Inside(2, 1) - game.Centre(2, 1)));
+        game.StepSeconds(0.7);
+
+        Assert.False(screen.is_max_time_touch);
     }
 
     [Fact]
