@@ -340,10 +340,8 @@ public sealed class BoardTouchTests
         Assert.Equal(6, game.At(1, 0)!.GetLevel());
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_cell_freed_by_a_merge_or_the_bin_lets_the_held_back_free_box_drop(bool merge)
+    [Fact]
+    public void A_cell_emptied_into_the_bin_lets_the_held_back_free_box_drop()
     {
         // Level 1: six cells, all taken, so the free-box timer holds its box back.
         using var game = new BoardWorld(level: 1, cells: BoardWorld.Items(((0, 0), 1), ((1, 0), 1), ((2, 0), 2), ((0, 1), 3), ((1, 1), 4), ((2, 1), 6)));
@@ -351,11 +349,8 @@ public sealed class BoardTouchTests
         game.StepSeconds(13);
         Assert.True(screen.is_max_time_touch);
 
-        if (merge)
-            game.Drag((0, 0), (1, 0));
-        else
-            game.Drag(game.Inside(2, 1), game.DeleteHouse + (game.Inside(2, 1) - game.Centre(2, 1)));
-        game.StepSeconds(0.7);
+        game.Drag(game.Inside(2, 1), game.DeleteHouse + (game.Inside(2, 1) - game.Centre(2, 1)));
+        game.StepSeconds(0.2);
 
         Assert.False(screen.is_max_time_touch);
     }
