@@ -6,6 +6,7 @@ using LapMerge.Engine.UI;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Scenes;
@@ -344,7 +345,8 @@ public sealed class BoardTouchTests
     public void A_cell_emptied_into_the_bin_lets_the_held_back_free_box_drop()
     {
         // Level 1: six cells, all taken, so the free-box timer holds its box back.
-        using var game = new BoardWorld(level: 1, cells: BoardWorld.Items(((0, 0), 1), ((1, 0), 1), ((2, 0), 2), ((0, 1), 3), ((1, 1), 4), ((2, 1), 6)));
+        using var game = new BoardWorld(level: 1, cells: BoardWorld.Items(((0, 0), 1), ((1, 0), 1), ((2, 0), 2), ((0, 1), 3), ((1, 1), 4), ((2, 1), 6)),
+            addManagers: managers => managers.AddComponent<TimeManager>());
         var screen = UIGameManager.Instance!;
         game.StepSeconds(13);
         Assert.True(screen.is_max_time_touch);

@@ -10,7 +10,6 @@ using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
-using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
@@ -176,7 +175,6 @@ internal sealed class BoardWorld : IDisposable
             managers.AddComponent<ActionEventDispatcher>();
             managers.AddComponent<MissionEventDispatcher>();
             managers.AddComponent(new AwakeHook(c => c.RegisterMissionEvent(MissionId.Merge, MergeEvents.Add)));
-            managers.AddComponent<TimeManager>();
             managers.AddComponent<PoolManager>();
             managers.AddComponent<SoundManager>();
             managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
