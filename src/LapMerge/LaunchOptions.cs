@@ -32,8 +32,10 @@ public sealed record LaunchOptions
           --showcase NAME       show a developer view instead of the game (window only):
                                 items, text, messages, kit, ads, board (a drag held
                                 over a made-up board, played by a scripted finger)
-                                or boxes (boxes dropping and coins flying from a
-                                tapped car, the moment held still)
+                                boxes (boxes dropping and coins flying from a
+                                tapped car, the moment held still), hud (the main
+                                screen a few hours in) or shop and shop-locked (its
+                                shop open on a car for sale and on a locked one)
           --help                show this text
         """;
 

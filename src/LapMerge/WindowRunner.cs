@@ -22,8 +22,11 @@ public static class WindowRunner
     public const string KitShowcaseName = "kit";
     public const string BoxesShowcaseName = "boxes";
     public const string AdsShowcase = "ads";
+    public const string HudShowcase = "hud";
+    public const string ShopShowcaseName = "shop";
+    public const string LockedShopShowcase = "shop-locked";
 
-    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName, AdsShowcase];
+    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName, AdsShowcase, HudShowcase, ShopShowcaseName, LockedShopShowcase];
 
     /// <summary>
     /// Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked
@@ -43,6 +46,9 @@ public static class WindowRunner
             {
                 BoardShowcaseName => BoardShowcase.Gesture(host.World),
                 BoxesShowcaseName => BoxesShowcase.Gesture(host.World),
+                HudShowcase => ShopShowcase.Gesture(host.World, null),
+                ShopShowcaseName => ShopShowcase.Gesture(host.World, ShopShowcase.UnlockedRow),
+                LockedShopShowcase => ShopShowcase.Gesture(host.World, ShopShowcase.LockedRow),
                 _ => null,
             },
         });
@@ -56,8 +62,11 @@ public static class WindowRunner
             return ExitCodes.WindowFailed;
         }
 
-        if (options.Showcase is null or MessagesShowcase or BoardShowcaseName or BoxesShowcaseName or AdsShowcase)
+        if (options.Showcase is null or MessagesShowcase or BoardShowcaseName or BoxesShowcaseName or AdsShowcase
+            or HudShowcase or ShopShowcaseName or LockedShopShowcase)
         {
+            if (options.Showcase is HudShowcase or ShopShowcaseName or LockedShopShowcase)
+                Preferences.Store = ShopShowcase.Save();
             if (options.Showcase is BoardShowcaseName)
                 Preferences.Store = BoardShowcase.Save();
             if (options.Showcase is BoxesShowcaseName)

@@ -18,7 +18,7 @@ public static class ShopWindowLayout
     public const SortingLayer WindowLayer = SortingLayer.Ui;
     public const int WindowSortOrder = 100;
 
-    public static readonly Vector2 WindowSize = new(980f, 1320f);
+    public static readonly Vector2 WindowSize = new(980f, 1250f);
     public static readonly Rect Window = KitLayout.CentredOnCanvas(WindowSize, 40f);
 
     public static readonly Rect View = new(0f, 0f, WindowSize.X, WindowSize.Y);
@@ -27,7 +27,7 @@ public static class ShopWindowLayout
     public static readonly LabelStyle ItemNameStyle = new LabelStyle(62f, KitStyles.Ink);
 
     public static readonly Rect PictureCard = new(170f, 196f, 640f, 470f);
-    public static readonly Rect Picture = new(40f, 30f, 560f, 410f);
+    public static readonly Rect Picture = new(10f, 0f, 620f, 470f);
     public static readonly Color32 PictureGlow = Color32.FromHex("#FFF3C4");
 
     public static readonly Rect TotalItems = new(14f, 14f, 170f, 74f);
