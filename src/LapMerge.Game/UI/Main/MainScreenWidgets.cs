@@ -34,7 +34,7 @@ public sealed class MainScreenWidgets
         root.AddComponent<CanvasHelper>();
         // The screen never hides; its window part only keeps the captions in the current language.
         var texts = root.AddComponent(new UiWindow { _ScaleIn = false });
-        var view = root.AddComponent<UIGameManager>();
+        var view = root.AddComponent(new UIGameManager { _Captions = texts });
         var widgets = new MainScreenWidgets(new UiKit(art), texts);
         widgets.BuildTopBar(root, view);
         widgets.BuildSides(root, view);

@@ -101,6 +101,9 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     public UiLabel? item_price_buy { get; set; }
     public UiImage? item_icon { get; set; }
 
+    /// <summary>Keeps the button captions in the current language.</summary>
+    public UiWindow? _Captions { get; set; }
+
     // ----- state -----
 
     public float _CurrentProcessTimeGetReward { get; private set; }
@@ -128,6 +131,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
         _CurrentProcessTimeGetReward = FreeBoxSeconds;
         _MaxTimeGetReward = FreeBoxSeconds;
         _IsInteractReady = true;
+        _Captions?.RefreshTexts();
         position_box = item_price_buy is null ? Transform.Position : ScenePosition(item_price_buy.SceneObject);
         level_buying = 0;
         InitDataBuy(PlayerData.Level);
