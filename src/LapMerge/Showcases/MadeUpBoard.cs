@@ -9,8 +9,8 @@ namespace LapMerge.Showcases;
 /// <summary>What the board views share: a save in memory with a made-up board, and the moment the board shows.</summary>
 public static class MadeUpBoard
 {
-    /// <summary>A save with these cells (column, row) → item level, the player's level and the first tutorial done.</summary>
-    public static IPreferenceStore Save(int playerLevel, IReadOnlyDictionary<(int X, int Y), int> cells)
+    /// <summary>A save with these cells (column, row) → item level, the player's level and the first tutorial done; <paramref name="more"/> writes any other values.</summary>
+    public static IPreferenceStore Save(int playerLevel, IReadOnlyDictionary<(int X, int Y), int> cells, Action? more = null)
     {
         var store = new InMemoryPreferenceStore();
         var previous = Preferences.Store;
@@ -21,6 +21,7 @@ public static class MadeUpBoard
             Preferences.SetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayerData.KeyTutorialId, (int)TutorialId.HowToPlayGame), 1);
             foreach (var ((x, y), level) in cells)
                 PlayerData.SaveItemStatic(level, x, y);
+            more?.Invoke();
         }
         finally
         {

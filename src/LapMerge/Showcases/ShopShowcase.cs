@@ -1,10 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using LapMerge.Engine;
 using LapMerge.Engine.Storage;
-using LapMerge.Game.Board;
 using LapMerge.Game.Core.Ids;
-using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.UI.Main;
 using LapMerge.Game.UI.Shop;
@@ -51,37 +48,22 @@ public sealed class ShopShowcase
         _row = row;
     }
 
-    public static IPreferenceStore Save()
+    public static IPreferenceStore Save() => MadeUpBoard.Save(PlayerLevel, Cells, () =>
     {
-        var store = new InMemoryPreferenceStore();
-        var previous = Preferences.Store;
-        Preferences.Store = store;
-        try
-        {
-            Preferences.SetString(PlayerData.KeyDefaultLanguage, LanguageKeys.GetLanguageDevice());
-            Preferences.SetInt(PlayerData.KeyLevel, PlayerLevel);
-            Preferences.SetInt(PlayerData.KeyExp, Exp);
-            Preferences.SetInt(PlayerData.KeyLevelUnlocked, Unlocked);
-            Preferences.SetInt(PlayerData.KeyDiamonds, 86);
-            Preferences.SetString(PlayerData.KeyCoins, "48250.5");
-            Preferences.SetInt(PlayerData.KeyCoinsUnit, 1);
-            Preferences.SetString(PlayerData.KeyCoca, "120");
-            Preferences.SetInt(PlayerData.KeyCocaUnit, 0);
-            Preferences.SetInt(string.Format(CultureInfo.InvariantCulture, PlayerData.KeyTutorialId, (int)TutorialId.HowToPlayGame), 1);
-            PlayerData.SaveEquipmentUpgrade(EquipmentId.DiscountBuy, 2);
-            PlayerData.SaveItemUpgradeProfitCoefficient(UnlockedRow, 3);
-            PlayerData.SaveItemProfitCoefficient(UnlockedRow, 4);
-            foreach (var ((x, y), level) in Cells)
-                PlayerData.SaveItemStatic(level, x, y);
-            foreach (var (x, y) in OnTrack)
-                PlayerData.SaveItemMoving(Cells[(x, y)], x, y);
-        }
-        finally
-        {
-            Preferences.Store = previous;
-        }
-        return store;
-    }
+        Preferences.SetString(PlayerData.KeyDefaultLanguage, LanguageKeys.GetLanguageDevice());
+        Preferences.SetInt(PlayerData.KeyExp, Exp);
+        Preferences.SetInt(PlayerData.KeyLevelUnlocked, Unlocked);
+        Preferences.SetInt(PlayerData.KeyDiamonds, 86);
+        Preferences.SetString(PlayerData.KeyCoins, "48250.5");
+        Preferences.SetInt(PlayerData.KeyCoinsUnit, 1);
+        Preferences.SetString(PlayerData.KeyCoca, "120");
+        Preferences.SetInt(PlayerData.KeyCocaUnit, 0);
+        PlayerData.SaveEquipmentUpgrade(EquipmentId.DiscountBuy, 2);
+        PlayerData.SaveItemUpgradeProfitCoefficient(UnlockedRow, 3);
+        PlayerData.SaveItemProfitCoefficient(UnlockedRow, 4);
+        foreach (var (x, y) in OnTrack)
+            PlayerData.SaveItemMoving(Cells[(x, y)], x, y);
+    });
 
     /// <param name="row">The item level the shop opens on; null leaves the main screen alone.</param>
     public static Func<(bool Held, Vector2 Position)?> Gesture(World world, int? row) => new ShopShowcase(world, row).Next;
@@ -93,8 +75,7 @@ public sealed class ShopShowcase
             return null;
         if (_start < 0)
         {
-            bool loading = LoadingManager.Instance is { } screen && screen.SceneObject.ActiveSelf;
-            if (loading || GameManager.Instance is not { IsStarted: true })
+            if (!MadeUpBoard.IsShown())
                 return null;
             _start = _world.Time.GameTime;
         }
