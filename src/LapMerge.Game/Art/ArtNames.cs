@@ -17,6 +17,7 @@ public static class ArtNames
     public const string BoxFree = "box_free";
     public const string Coin = "icon_coin";
     public const string Diamond = "icon_diamond";
+    public const string Video = "icon_video";
     public const string Coca = "icon_coca";
     public const string Star = "icon_star";
     public const string NoticeDot = "icon_notice";

@@ -44,6 +44,7 @@ public sealed class GameArt
     public ImageData BoxFree => _byName[ArtNames.BoxFree];
     public ImageData Coin => _byName[ArtNames.Coin];
     public ImageData Diamond => _byName[ArtNames.Diamond];
+    public ImageData Video => _byName[ArtNames.Video];
     public ImageData Coca => _byName[ArtNames.Coca];
     public ImageData Star => _byName[ArtNames.Star];
     public ImageData NoticeDot => _byName[ArtNames.NoticeDot];
@@ -136,6 +137,7 @@ public sealed class GameArt
             new(ArtNames.CellLocked, ArtSizes.Cell, ArtSizes.Cell, 160f, c => UiPainter.Cell(c, UiPainter.CellKind.Locked)),
             new(ArtNames.Coin, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Coin),
             new(ArtNames.Diamond, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Diamond),
+            new(ArtNames.Video, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Video),
             new(ArtNames.Coca, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Coca),
             new(ArtNames.Star, ArtSizes.Icon, ArtSizes.Icon, 128f, IconPainter.Star),
             new(ArtNames.NoticeDot, ArtSizes.NoticeDot, ArtSizes.NoticeDot, 48f, IconPainter.NoticeDot),

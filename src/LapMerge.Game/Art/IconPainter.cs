@@ -39,6 +39,19 @@ internal static class IconPainter
         Sparkle(c, 40, 70, 6, ArtColor.White);
     }
 
+    /// <summary>A little screen with a play mark: the offers paid for by watching a video.</summary>
+    public static void Video(PixelCanvas c)
+    {
+        var screen = RoundRect.Centered(64, 66, 104, 78, 18);
+        c.Shadow(screen, 0, 5, 5, Drop);
+        c.FillOutlined(screen, Paint.Vertical(27, 105, ArtColor.Hex(0xFF6E6E), ArtColor.Hex(0xE53935), ArtColor.Hex(0xB71C1C)), ArtColor.Hex(0x5D0B0B), 4f);
+        var play = Shapes.Triangle(52, 44, 52, 88, 88, 66);
+        c.Fill(play.Grow(3), ArtColor.Hex(0x8E1010), 0.6f);
+        c.Fill(play, Paint.Vertical(44, 88, ArtColor.White, ArtColor.Hex(0xFFE0E0)));
+        Gloss(c, screen, 0.45f);
+        Sparkle(c, 100, 30, 10, ArtColor.White);
+    }
+
     public static void Coca(PixelCanvas c)
     {
         // A crimped soda cap.

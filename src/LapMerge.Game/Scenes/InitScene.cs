@@ -9,14 +9,16 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Offline;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
+using LapMerge.Game.UI.Offline;
 using LapMerge.Game.UI.Shop;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
 
 namespace LapMerge.Game.Scenes;
 
-/// <summary>The game scene: the sky, the music and the board, with the main screen and the shop window on top.</summary>
+/// <summary>The game scene: the sky, the music and the board, with the main screen, the shop window and the welcome-back window on top.</summary>
 public static class InitScene
 {
     public static string Name => SceneKeys.GetSceneString(SceneId.SceneInit);
@@ -34,6 +36,17 @@ public static class InitScene
         BuildBoard(scene, content, track);
         MainScreenWidgets.Build(scene, content.Art);
         ShopWindowWidgets.Build(scene, content.Art);
+        BuildOffline(scene, content);
+    }
+
+    /// <summary>Offline earnings with the welcome-back window; its claim button closes the window and pays.</summary>
+    public static OfflineManager BuildOffline(Scene scene, GameContent content)
+    {
+        var root = scene.CreateObject(I.OfflineObject);
+        var view = UIOfflineManager.Build(root, content.Art);
+        var manager = root.AddComponent(new OfflineManager(view, content.Tables.OfflineData));
+        view._Collect!.Clicked += () => manager.DisableOfflineManager(true);
+        return manager;
     }
 
     private static void BuildBackground(Scene scene, ImageData gradient, ImageData light)

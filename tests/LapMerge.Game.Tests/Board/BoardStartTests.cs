@@ -3,6 +3,7 @@ using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Features.Offline;
@@ -39,17 +40,21 @@ public sealed class BoardStartTests
     {
         try
         {
-            // More cash runs: the boosted income is three times the raw one.
+            // More cash runs: the boosted income is three times the raw one. An hour away pays it whole.
             using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 9), ((1, 0), 5)), onTrack: [(0, 0)],
-                beforeStart: () => GameSettings.MultiRewardFromCoins = 2f,
-                addManagers: m => m.AddComponent<OfflineManager>());
+                beforeStart: () =>
+                {
+                    GameSettings.MultiRewardFromCoins = 2f;
+                    Preferences.SetString(PlayerData.KeyTimeOnline, NumberUtils.GetUtcTimeString(BoardWorld.StartTime.AddHours(-1)));
+                });
             var nine = BoardWorld.Content.Value.Tables.ItemNodeGroupData.GetDataItemWithLevel(9)!;
 
-            var handed = OfflineManager.Instance!.StartIncome;
+            var offline = OfflineManager.Instance!;
 
-            Assert.NotNull(handed);
-            Assert.Equal(3 * nine.ProfitPerSec, handed.Value.ProfitPerSec, 3);
-            Assert.Equal(nine.ProfitPerSecUnit, handed.Value.ProfitUnit);
+            Assert.True(offline.IsOpen);
+            // Past a million the revenue moves up a unit.
+            Assert.Equal(3 * nine.ProfitPerSec * 3600 / 1000, offline._RevenueOffline, 3);
+            Assert.Equal(nine.ProfitPerSecUnit + 1, offline._RevenueUnit);
         }
         finally
         {

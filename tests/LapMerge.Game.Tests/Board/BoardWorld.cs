@@ -1,5 +1,6 @@
 using System.Numerics;
 using LapMerge.Engine.Audio;
+using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Localization;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Platform;
@@ -33,6 +34,12 @@ internal sealed class BoardWorld : IDisposable
     private readonly IPreferenceStore _previousStore = Preferences.Store;
     private readonly IAudioBackend _previousBackend = AudioOutput.Backend;
     private readonly IRandom _previousRandom = EngineServices.Random;
+    private readonly IClock _previousClock = EngineServices.Clock;
+
+    /// <summary>The moment every boot starts at, unless a restart moves the clock on.</summary>
+    public static readonly DateTime StartTime = new(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+
+    private DateTime _bootTime = StartTime;
 
     /// <param name="level">The saved player level (3 or more lets mission events through).</param>
     /// <param name="cells">Saved cells: (column, row) → item level.</param>
@@ -161,12 +168,25 @@ internal sealed class BoardWorld : IDisposable
     public void Restart()
     {
         Game.Dispose();
+        _bootTime = StartTime;
+        Boot();
+    }
+
+    /// <summary>Quits (which pauses first, as closing the window does), lets <paramref name="away"/> pass and starts it again.</summary>
+    public void RestartAfter(TimeSpan away)
+    {
+        _bootTime = Game.Host.Clock.UtcNow + away;
+        Game.Dispose();
         Boot();
     }
 
     private void Boot()
     {
+        // The save is read at the very moment the first frame starts the board, as a game that
+        // loads in no time: a boot straight after a quit has been away for nothing at all.
+        EngineServices.Clock = new ManualClock(_bootTime);
         PlayerData.Load(Content.Value.Tables.LevelData.GetMaxLevel());
+        var clock = new ManualClock(_bootTime - TimeSpan.FromSeconds(HeadlessHost.DefaultStep));
         Track = new RecordingTrack();
         var content = Content.Value;
         Game = new GameTestWorld(scene =>
@@ -182,7 +202,7 @@ internal sealed class BoardWorld : IDisposable
             managers.AddComponent<TutorialManager>();
             _addManagers?.Invoke(managers);
             InitScene.Build(scene, content, _realTrack ? null : Track);
-        }, new ManualClock(new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc)));
+        }, clock);
         Game.Step();
     }
 
@@ -204,6 +224,7 @@ internal sealed class BoardWorld : IDisposable
             Preferences.Store = _previousStore;
             AudioOutput.Backend = _previousBackend;
             EngineServices.Random = _previousRandom;
+            EngineServices.Clock = _previousClock;
         }
     }
 }

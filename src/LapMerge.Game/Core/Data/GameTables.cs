@@ -1,5 +1,6 @@
 using System.Text.Json;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Features.Offline;
 
 namespace LapMerge.Game.Core.Data;
 
@@ -20,11 +21,12 @@ public sealed class GameTables
     public const string ShareFile = "share.json";
     public const string ShopDetailsFile = "shop_details.json";
     public const string DiamondPricesFile = "diamond_prices.json";
+    public const string OfflineFile = "offline.json";
 
     /// <summary>Every file the game needs, in the order they are read.</summary>
     public static readonly IReadOnlyList<string> Files =
     [
-        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, UnitsFile,
+        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, UnitsFile,
     ];
 
     /// <summary>The equipment kinds whose effects the game applies; each needs a shop row.</summary>
@@ -45,7 +47,7 @@ public sealed class GameTables
     private GameTables(
         ItemNodeGroupData items, LevelData levels, RewardLevelup rewards, RandomReward randomReward,
         RandomReward randomTouchBox, EquipmentGroupData equipment, EquipmentData multiReward, ShareData share,
-        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, Unit unit)
+        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, OfflineData offline, Unit unit)
     {
         ItemNodeGroupData = items;
         LevelData = levels;
@@ -57,6 +59,7 @@ public sealed class GameTables
         ShareData = share;
         ItemShopDetail = shopDetail;
         ItemDiamondPrices = diamondPrices;
+        OfflineData = offline;
         Unit = unit;
     }
 
@@ -83,6 +86,8 @@ public sealed class GameTables
 
     /// <summary>Diamond prices of the item levels.</summary>
     public ItemDiamondPrices ItemDiamondPrices { get; }
+    /// <summary>The hour bands of offline earnings.</summary>
+    public OfflineData OfflineData { get; }
 
     public Unit Unit { get; }
 
@@ -131,11 +136,12 @@ public sealed class GameTables
         ShareData share = TableParsers.Share(ShareFile, Parse(readFile, ShareFile));
         ItemShopDetail shopDetail = TableParsers.ShopDetails(ShopDetailsFile, Parse(readFile, ShopDetailsFile));
         ItemDiamondPrices diamondPrices = TableParsers.DiamondPrices(DiamondPricesFile, Parse(readFile, DiamondPricesFile));
+        OfflineData offline = TableParsers.Offline(OfflineFile, Parse(readFile, OfflineFile));
 
         int highestUnit = TableParsers.HighestUnit(items, rewards, equipment, share);
         Unit unit = TableParsers.Units(UnitsFile, Parse(readFile, UnitsFile), highestUnit + TableLimits.UnitHeadroom);
 
-        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, unit);
+        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, unit);
     }
 
     private static JsonElement Parse(Func<string, string?> readFile, string file)

@@ -29,4 +29,10 @@ internal static class TableLimits
 
     /// <summary>Units that growth in play (repeat purchases, upgrades, boosts) adds above the tables.</summary>
     public const int UnitHeadroom = 20;
+
+    /// <summary>Offline earnings stop counting at one day: no band may reach past it.</summary>
+    public const int OfflineHoursCap = 24;
+
+    /// <summary>An offline band pays at most the whole income of the time it counts.</summary>
+    public const int OfflinePercentCap = 100;
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Features.Offline;
 
 namespace LapMerge.Game.Core.Data;
 
@@ -217,6 +218,21 @@ internal static class TableParsers
         if (level <= previous)
             throw r.Fail("Level", $"must be above the row before ({previous}), found {level}");
         return level;
+    }
+
+    public static OfflineData Offline(string file, JsonElement root)
+    {
+        var list = new List<OfflineProperty>();
+        foreach ((int row, JsonElement element) in Rows(file, root))
+        {
+            var r = new RowReader(file, row, element, "Min_Time", "Max_time", "PercentProfit");
+            // Past a day nothing is paid at all, so a band reaching beyond it would never pay.
+            int max = r.IntInRange("Max_time", 0, TableLimits.OfflineHoursCap);
+            int min = r.IntInRange("Min_Time", 0, max);
+            int percent = r.IntInRange("PercentProfit", 0, TableLimits.OfflinePercentCap);
+            list.Add(new OfflineProperty(min, max, percent));
+        }
+        return new OfflineData(list);
     }
 
     public static Unit Units(string file, JsonElement root, int neededUnits)

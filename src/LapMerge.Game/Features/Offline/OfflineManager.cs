@@ -1,15 +1,247 @@
+using System.Numerics;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Events;
+using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Services;
+using LapMerge.Game.UI.Main;
+using LapMerge.Game.UI.Offline;
 
 namespace LapMerge.Game.Features.Offline;
 
 /// <summary>
-/// Offline earnings. The board hands it the income per second once, when it starts; the
-/// welcome-back computation and its dialog join when offline earnings are built.
+/// Offline earnings: when the board starts, the time since the last online moment is capped,
+/// weighted by the hour bands and paid at the income per second through the welcome-back
+/// dialog, which offers seven times for a video or three times for diamonds. Any close pays once.
 /// </summary>
-public sealed class OfflineManager : Singleton<OfflineManager>
+public sealed class OfflineManager : Singleton<OfflineManager>, IDialog
 {
-    /// <summary>The boosted income per second the board handed over at its start, or null before.</summary>
-    public (double ProfitPerSec, int ProfitUnit)? StartIncome { get; private set; }
+    /// <summary>Time away counted beyond a day pays nothing: the clock is not trusted that far.</summary>
+    public const double OneDaySeconds = 86_400;
 
-    public void EnableOfflineProfit(double profitPerSec, int profitUnit) => StartIncome = (profitPerSec, profitUnit);
+    public OfflineManager()
+    {
+    }
+
+    public OfflineManager(UIOfflineManager? view, OfflineData? data)
+    {
+        _UiOfflineManager = view;
+        _OfflineData = data;
+    }
+
+    public UIOfflineManager? _UiOfflineManager { get; set; }
+
+    public OfflineData? _OfflineData { get; set; }
+
+    /// <summary>The revenue waiting to be paid (mantissa); zero again once it is paid.</summary>
+    public double _RevenueOffline { get; private set; }
+
+    public int _RevenueUnit { get; private set; }
+
+    /// <summary>The welcome-back dialog is up.</summary>
+    public bool IsOpen { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _UiOfflineManager?.Init();
+    }
+
+    // Quitting with the dialog still up would otherwise drop its coins: the pause has already
+    // moved the online moment to now, so the next start would not count that time again.
+    protected override void OnDestroy()
+    {
+        if (IsOpen)
+        {
+            IsOpen = false;
+            PayAtOnce();
+        }
+        base.OnDestroy();
+    }
+
+    /// <summary>The board's start hands over the boosted income per second; pays through the dialog when there is anything to pay.</summary>
+    public void EnableOfflineProfit(double profitPerSec, int profitUnit)
+    {
+        double elapsed = (NumberUtils.GetUtcTime() - NumberUtils.ParseUtcTime(PlayerData._LastTimeOnline)).TotalSeconds;
+        double counted = _OfflineData?.GetMaxSeconds(elapsed) ?? 0;
+        if (counted > OneDaySeconds)
+            return;
+        if (counted <= 0 || IsZeroIncome(profitPerSec, profitUnit))
+        {
+            PlayerData.SaveLastTimeOnline();
+            return;
+        }
+
+        int hours = (int)(counted / OfflineData.SecondsPerHour);
+        float fraction = _OfflineData!.GetPercentProfit(hours);
+        double paidSeconds = counted * fraction;
+        double revenue = _RevenueOffline;
+        int unit = _RevenueUnit;
+        NumberUtils.AddValue(ref revenue, ref unit, profitPerSec, profitUnit, paidSeconds);
+        SetRevenue(revenue, unit);
+
+        var view = _UiOfflineManager;
+        view?.UpdateTextRevenue(CashText(_RevenueOffline, _RevenueUnit));
+        view?.EnableWatchAds();
+        EnableOfflineManager();
+        view?.SetTimeAway(NumberUtils.ConvertToTime(paidSeconds));
+        view?.SetRevenueFromAds(CashText(Times(GameConfig.RevenueCanGetFromAds)));
+        view?.SetRevenueFromDiamonds(CashText(Times(GameConfig.RevenueCanGetFromDiamond)));
+    }
+
+    // ----- the dialog -----
+
+    public void EnableOfflineManager()
+    {
+        Singleton<ApplicationManager>.InstanceAlive()?.SetDialog(this);
+        EnableHud();
+        this.PlayAudioSound(SoundId.WelcomeBackDialog);
+    }
+
+    public void EnableHud()
+    {
+        IsOpen = true;
+        _UiOfflineManager?.EnableHud();
+        Singleton<GameManager>.InstanceAlive()?.DisableTouch();
+    }
+
+    /// <summary>Hides the dialog and pays: also what happens when another dialog takes its place.</summary>
+    public void DisableHud()
+    {
+        // Only a dialog that is up pays; a second close finds nothing left to do.
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        _UiOfflineManager?.Close();
+        Singleton<GameManager>.InstanceAlive()?.EnableTouch();
+        UpdateValueEarned();
+    }
+
+    /// <param name="isButtonCall">The collect control closed it (an interstitial follows); false after an offer was taken.</param>
+    public void DisableOfflineManager(bool isButtonCall)
+    {
+        if (!IsOpen)
+            return;
+        this.PlayAudioSound(SoundId.TapOnButton);
+        Singleton<ApplicationManager>.InstanceAlive()?.UnSetDialog(this);
+        DisableHud();
+        this.PlayAudioSound(SoundId.OfflineGetCoins);
+        if (isButtonCall)
+            Singleton<AdsManager>.InstanceAlive()?.ShowInterstitial();
+    }
+
+    // ----- the offers -----
+
+    // Both offers act only while the dialog is up: once it has paid there is nothing to multiply.
+    public void WatchAdsForRevenue()
+    {
+        if (!IsOpen)
+            return;
+        if (!this.IsRewardVideoAvailable())
+        {
+            Singleton<ApplicationManager>.InstanceAlive()?.AlertNoAdsAvailable();
+            return;
+        }
+        this.ExecuteRewardAds(OnWatchAdsCompleted, null);
+    }
+
+    public void OnWatchAdsCompleted() => TakeOffer(GameConfig.RevenueCanGetFromAds);
+
+    public void UseDiamondForRevenue()
+    {
+        if (!IsOpen)
+            return;
+        var app = Singleton<ApplicationManager>.InstanceAlive();
+        if (app is not null && app.IsMinusCurrency(GameConfig.DiamondUseForRevenueOffline, 0, CurrencyId.Diamonds))
+        {
+            this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
+            OnBuyCompleted();
+        }
+        else
+        {
+            app?.AlertNotEnoughCurrency(CurrencyId.Diamonds);
+        }
+    }
+
+    public void OnBuyCompleted() => TakeOffer(GameConfig.RevenueCanGetFromDiamond);
+
+    // A video that finishes after another dialog took this one's place finds it paid already.
+    private void TakeOffer(int times)
+    {
+        if (!IsOpen)
+            return;
+        SetRevenue(Times(times));
+        _UiOfflineManager?.DisableWatchAds();
+        _UiOfflineManager?.UpdateTextRevenue(CashText(_RevenueOffline, _RevenueUnit));
+        DisableOfflineManager(false);
+    }
+
+    // ----- paying -----
+
+    /// <summary>Pays the pending revenue with a coin fly-in to the coin counter, or straight onto the balance without one.</summary>
+    public void UpdateValueEarned()
+    {
+        if (Singleton<GameActionManager>.InstanceAlive() is { } effects && CoinCounter() is { } counter)
+        {
+            double revenue = _RevenueOffline;
+            int unit = _RevenueUnit;
+            SetRevenue(0, 0);
+            effects.InstanceFxCoins(Vector3.Zero, counter, revenue, unit);
+            SaveOnlineNow();
+            effects.FxDisplayGold(Vector3.Zero, "+" + Amounts()?.AppendFromCashUnit(revenue, unit));
+            return;
+        }
+        PayAtOnce();
+    }
+
+    private void PayAtOnce()
+    {
+        NumberUtils.AddValue(ref PlayerData.Coins, ref PlayerData.CoinUnit, _RevenueOffline, _RevenueUnit);
+        SetRevenue(0, 0);
+        PlayerData.SaveCoins();
+        SaveOnlineNow();
+        this.PostActionEvent(ActionEventId.RefreshUICoins);
+    }
+
+    // The main screen's coin counter, where paid coins fly.
+    private static Vector3? CoinCounter() => Singleton<UIGameManager>.InstanceAlive()?.GetPositionHubCoins();
+
+    private static void SaveOnlineNow()
+    {
+        PlayerData._LastTimeOnline = NumberUtils.GetUtcTimeString();
+        PlayerData.SaveLastTimeOnline();
+    }
+
+    // ----- amounts -----
+
+    // Below one coin a second at the lowest unit there is nothing to pay.
+    private static bool IsZeroIncome(double value, int unit) =>
+        !double.IsFinite(value) || (Math.Truncate(value) == 0 && unit == 0);
+
+    private (double Value, int Unit) Times(int times)
+    {
+        double value = _RevenueOffline * times;
+        int unit = _RevenueUnit;
+        NumberUtils.FixUnit(ref value, ref unit);
+        return (value, unit);
+    }
+
+    private void SetRevenue((double Value, int Unit) amount) => SetRevenue(amount.Value, amount.Unit);
+
+    private void SetRevenue(double value, int unit)
+    {
+        _RevenueOffline = value;
+        _RevenueUnit = unit;
+    }
+
+    private static string CashText((double Value, int Unit) amount) => CashText(amount.Value, amount.Unit);
+
+    private static string CashText(double value, int unit) => "$" + Amounts()?.AppendFromUnit(value, unit);
+
+    private static ApplicationManager? Amounts() => Singleton<ApplicationManager>.InstanceAlive();
 }

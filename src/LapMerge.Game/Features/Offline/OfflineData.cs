@@ -1,0 +1,42 @@
+namespace LapMerge.Game.Features.Offline;
+
+/// <summary>
+/// The hour bands of offline earnings. Rows are read in order: the band lookup walks them from
+/// the first, so the order is part of the table.
+/// </summary>
+public sealed class OfflineData(IReadOnlyList<OfflineProperty> offlineProperties)
+{
+    public const double SecondsPerHour = 3600;
+
+    public IReadOnlyList<OfflineProperty> _OfflineProperties { get; } = offlineProperties;
+
+    /// <summary><paramref name="seconds"/>, or the table's largest <c>Max_time</c> in seconds when that is smaller.</summary>
+    public double GetMaxSeconds(double seconds)
+    {
+        int maxHours = 0;
+        foreach (OfflineProperty row in _OfflineProperties)
+            maxHours = Math.Max(maxHours, row.Max_time);
+        return Math.Min(maxHours * SecondsPerHour, seconds);
+    }
+
+    /// <summary>
+    /// The share of income paid for <paramref name="hours"/> whole hours away: the last row whose
+    /// <c>Min_Time</c> the hours reach, up to the first row whose <c>Max_time</c> holds them; the
+    /// first row when none is reached.
+    /// </summary>
+    public float GetPercentProfit(int hours)
+    {
+        if (_OfflineProperties.Count == 0)
+            return 0f;
+        OfflineProperty? chosen = null;
+        foreach (OfflineProperty row in _OfflineProperties)
+        {
+            if (row.Min_Time <= hours)
+                chosen = row;
+            if (row.Max_time >= hours)
+                break;
+        }
+        chosen ??= _OfflineProperties[0];
+        return chosen.PercentProfit / 100f;
+    }
+}
