@@ -1,5 +1,6 @@
 using LapMerge.Engine.Rendering;
 using LapMerge.Game.UI.Ads;
+using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Showcases;
 
@@ -157,6 +158,28 @@ public sealed class WindowTests(VirtualScreen screen)
         int red = shot.Count(ribbon, c => c.R > 180 && c.G < 90 && c.B < 90);
         Assert.True(red > 500, $"only {red} red pixels: the ribbon with the network's name is missing");
         Assert.Contains("logged impression", run.Output);
+    }
+
+    [DesktopFact]
+    public void The_shop_shows_a_car_for_sale_in_colour_and_a_locked_car_as_a_black_silhouette()
+    {
+        using var run = new GameRun();
+        // Past the loading screen, with the shop opened on its row.
+        var forSale = run.Screenshot(screen, 240, "--showcase", "shop");
+        var locked = run.Screenshot(screen, 240, "--showcase", "shop-locked");
+
+        var window = ShopWindowLayout.Window;
+        var card = ShopWindowLayout.PictureCard;
+        var picture = new Rect(window.X + card.X + card.Width * 0.2f, window.Y + card.Y + card.Height * 0.25f, card.Width * 0.6f, card.Height * 0.5f);
+        int Black(Picture shot) => shot.Count(picture, c => c.R + c.G + c.B < 40);
+        Assert.True(Black(locked) > Area(locked, picture) / 4, $"only {Black(locked)} black pixels: the locked car is not a silhouette");
+        Assert.True(Black(forSale) * 5 < Black(locked), $"the car for sale is as dark as the locked one ({Black(forSale)} black pixels)");
+        Assert.True(forSale.DistinctColours(picture) > 2 * locked.DistinctColours(picture), "the car for sale shows no more colours than its silhouette");
+
+        var buy = ShopWindowLayout.BuyButton;
+        var face = new Rect(window.X + buy.X, window.Y + buy.Y, buy.Width, buy.Height);
+        foreach (var shot in new[] { forSale, locked })
+            Assert.True(shot.Count(face, c => c.G > 90 && c.G > c.R + 40 && c.G > c.B + 40) > Area(shot, face) / 4, "the green buy button is missing");
     }
 
     [DesktopFact]

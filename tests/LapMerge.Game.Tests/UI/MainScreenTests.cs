@@ -1,3 +1,5 @@
+using LapMerge.Engine.Platform;
+using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
@@ -6,6 +8,7 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Scenes;
 using LapMerge.Game.Tests.Board;
 using LapMerge.Game.UI.Main;
 
@@ -265,5 +268,26 @@ public sealed class MainScreenTests
         // The level star is at the top left, the diamonds to the right of it.
         Assert.True(game.Screen.GetPositionHubExp().X < game.Screen.GetPositionHubDiamonds().X);
         Assert.True(game.Screen.GetPositionHubExp().Y > game.Board.GetPositionWithIndex(0, 0).Y);
+    }
+
+    [Fact]
+    public void The_top_bar_moves_down_by_the_unsafe_strip_at_the_top_of_the_screen()
+    {
+        var previous = DeviceScreen.SafeArea;
+        float home;
+        using (var plain = new ScreenWorld())
+            home = plain.ScreenObject(MainScreenLayout.TopBarObject).Transform.LocalPosition.Y;
+        try
+        {
+            // A notch of 80 pixels: the safe area stops short of the top.
+            DeviceScreen.SafeArea = new Rect(0f, 0f, 1080f, DeviceScreen.Height - 80f);
+            using var game = new ScreenWorld();
+
+            Assert.Equal(home - 80f, game.ScreenObject(MainScreenLayout.TopBarObject).Transform.LocalPosition.Y, 3);
+        }
+        finally
+        {
+            DeviceScreen.SafeArea = previous;
+        }
     }
 }
