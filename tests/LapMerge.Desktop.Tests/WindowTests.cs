@@ -183,6 +183,23 @@ public sealed class WindowTests(VirtualScreen screen)
     }
 
     [DesktopFact]
+    public void A_reward_box_drops_onto_the_board_with_its_own_picture()
+    {
+        using var run = new GameRun();
+        // Past the loading screen: the scripted finger has opened one box and tapped a car, three boxes are in the air, and time stands still.
+        var shot = run.Screenshot(screen, 420, "--showcase", "boxes");
+
+        // Only the reward box, a pink gift, is pink on the board: the cars and the other boxes are not.
+        var board = new Rect(0, BoardTop, ShowcaseLayout.CanvasWidth, BoardBottom - BoardTop);
+        int gift = shot.Count(board, c => c.R > 220 && c.G < 150 && c.B > 140);
+        Assert.True(gift > 150, $"only {gift} pink pixels on the board: the reward box is missing");
+    }
+
+    // The board's rows on the 1080 × 1920 canvas, with room above for a box still in the air.
+    private const int BoardTop = 800;
+    private const int BoardBottom = 1620;
+
+    [DesktopFact]
     public void A_second_copy_shows_in_its_window_that_the_game_is_already_running()
     {
         using var run = new GameRun();
