@@ -67,5 +67,6 @@ public static class ShopWindowLayout
     public static readonly LabelStyle DiscountStyle = new LabelStyle(36f, Color32.White).Outlined(3f, Color32.FromHex("#7A0000"));
     public static readonly Borders DiscountInset = new(14f, 6f, 14f, 12f);
 
-    public static readonly Rect ComingSoon = new(80f, 300f, 820f, 400f);
+    public static readonly Rect ComingSoonIcon = new(340f, 260f, 300f, 300f);
+    public static readonly Rect ComingSoon = new(80f, 600f, 820f, 200f);
 }

@@ -48,7 +48,10 @@ public sealed class ShopWindowWidgets
         manager.item_transform = items;
         manager.cat_shop_view = row;
 
+        // The equipment view opens under its own caption.
+        window.BindText(window._Title, () => ShopManager.IsEnableEquipmentShop ? ApplicationLanguage.Text_label_upgrade : ApplicationLanguage.Text_label_shop);
         var equipment = UiKit.Place(panel, "EquipmentView", L.View);
+        UiKit.Picture(equipment, "Icon", L.ComingSoonIcon, widgets._art?.IconUpgrade, KitStyles.StarPlain, KitLayout.Centre);
         var soon = UiKit.Label(equipment, "ComingSoon", L.ComingSoon, KitStyles.Body);
         window.BindText(soon, () => ApplicationLanguage.Text_description_more_come_soon);
         manager.upgrade_transform = equipment;
