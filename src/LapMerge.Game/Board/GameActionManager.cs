@@ -20,7 +20,8 @@ namespace LapMerge.Game.Board;
 
 /// <summary>
 /// Shows rewards and moves the player on: one-shot effects, coin and diamond fly-ins that credit
-/// as their icons arrive, merge experience with the level-up, and the five-times-coins period.
+/// as their icons arrive, merge stars that pay experience as they land, the level-up, and the
+/// five-times-coins period.
 /// </summary>
 /// <remarks>
 /// A reward is never lost to its fly-in: an icon that cannot be shown credits its worth at once,
@@ -46,6 +47,9 @@ public sealed class GameActionManager : Singleton<GameActionManager>
     public const float DiamondStagger = 0.2f / 3f;
     public const float DiamondFlightDelay = 0.2f;
     public const float DiamondFlightSeconds = 1f;
+
+    /// <summary>A merge's experience star takes this long to reach the level text.</summary>
+    public const float StarFlightSeconds = 0.5f;
 
     private readonly List<FlyingIcon> _inFlight = [];
 
@@ -172,6 +176,29 @@ public sealed class GameActionManager : Singleton<GameActionManager>
         }
     }
 
+    /// <summary>
+    /// A merge's experience star flies from <paramref name="from"/> to the level text at
+    /// <paramref name="to"/> and pays <paramref name="exp"/> when it lands; with nowhere to fly, or no
+    /// star to show, the experience is paid at once.
+    /// </summary>
+    public void InstanceFxStar(Vector3 from, Vector3? to, int exp)
+    {
+        var reward = new FlyingIcon(new FlyIn(RewardKind.Experience, 1), exp, 0);
+        if (to is not { } end || this.GetPool(PoolId.FxStarExp, false) is not { } star)
+        {
+            Settle(reward);
+            return;
+        }
+        reward.Icon = star;
+        reward.Pool = PoolId.FxStarExp;
+        _inFlight.Add(reward);
+        var t = star.Transform;
+        t.CompleteTweens();
+        t.Position = from;
+        star.SetActive(true);
+        t.TweenPosition(end, StarFlightSeconds).OnComplete(() => Arrived(reward));
+    }
+
     /// <summary>Credits and saves every reward still in the air; their icons go back to their pools.</summary>
     public void SettleInFlight()
     {
@@ -232,6 +259,14 @@ public sealed class GameActionManager : Singleton<GameActionManager>
         if (reward.IsSettled || reward.Icon is not { } icon)
             return;
         var at = icon.Transform.Position;
+        if (reward.FlyIn.Kind == RewardKind.Experience)
+        {
+            Settle(reward);
+            this.PlayAudioSound(SoundId.Stars);
+            this.SetPool(reward.Pool, icon);
+            InstanceFxFireWork(at);
+            return;
+        }
         this.SetPool(reward.Pool, icon);
         if (reward.FlyIn.Kind == RewardKind.Coins)
         {
@@ -259,6 +294,12 @@ public sealed class GameActionManager : Singleton<GameActionManager>
         reward.IsSettled = true;
         _inFlight.Remove(reward);
         var flyIn = reward.FlyIn;
+        if (flyIn.Kind == RewardKind.Experience)
+        {
+            // Experience saves itself, and may level the player up.
+            SetExp((int)reward.Worth);
+            return;
+        }
         if (flyIn.Kind == RewardKind.Coins)
             NumberUtils.AddValue(ref PlayerData.Coins, ref PlayerData.CoinUnit, reward.Worth, reward.Unit);
         else
@@ -293,6 +334,7 @@ public sealed class GameActionManager : Singleton<GameActionManager>
     {
         Coins,
         Diamonds,
+        Experience,
     }
 
     /// <summary>One fly-in: what it pays in and how many of its icons have not settled yet.</summary>

@@ -26,7 +26,6 @@ public sealed partial class GameManager
     public const float MergeSpreadSeconds = 0.2f;
     public const float MergeSpreadDistance = 1f;
     public const float MergeGrowSeconds = 0.2f;
-    public const float StarFlightSeconds = 0.5f;
     public const float SlideSeconds = 0.1f;
     public const float PopSeconds = 0.25f;
     public const float PopScale = 1.3f;
@@ -263,29 +262,10 @@ public sealed partial class GameManager
         MainScreen()?.RefreshRandomRewardCondition();
     }
 
-    private void FlyStar(Vector3 from, int exp)
-    {
-        // The main screen's level text when there is a main screen, else the scene's stand-in point.
-        var hub = MainScreen()?.GetPositionHubExp() ?? _PositionHubExp?.Position;
-        var star = hub is null ? null : this.GetPool(PoolId.FxStarExp, false);
-        if (star is null)
-        {
-            Effects()?.SetExp(exp);
-            return;
-        }
-        var t = star.Transform;
-        t.CompleteTweens();
-        t.Position = from;
-        star.SetActive(true);
-        var to = hub!.Value;
-        t.TweenPosition(to, StarFlightSeconds).OnComplete(() =>
-        {
-            Effects()?.SetExp(exp);
-            this.PlayAudioSound(SoundId.Stars);
-            this.SetPool(PoolId.FxStarExp, star);
-            Effects()?.InstanceFxFireWork(to);
-        });
-    }
+    // The star and its experience are the reward effects' to look after until it lands: the main
+    // screen's level text when there is a main screen, else the scene's stand-in point.
+    private void FlyStar(Vector3 from, int exp) =>
+        Effects()?.InstanceFxStar(from, MainScreen()?.GetPositionHubExp() ?? _PositionHubExp?.Position, exp);
 
     private void Swap(NodeComponent dragged, NodeComponent target)
     {

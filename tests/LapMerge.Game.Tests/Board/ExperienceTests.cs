@@ -45,4 +45,20 @@ public sealed class ExperienceTests
         Assert.Equal(5, dialog._Level);
         Assert.Contains(app.LogSink.Entries, e => e.Message == "level up 5");
     }
+
+    [Fact]
+    public void Quitting_while_a_merge_star_flies_keeps_its_experience()
+    {
+        using var game = new BoardWorld(level: 3, cells: BoardWorld.Items(((0, 0), 5), ((1, 0), 5)));
+        int exp = BoardWorld.Content.Value.Tables.ItemNodeGroupData.GetDataItemWithLevel(6)!.Exp;
+
+        game.Drag((0, 0), (1, 0));
+        game.StepSeconds(0.5);
+        Assert.Equal(1, GameActionManager.Instance!.IconsInFlight);
+        Assert.Equal(0, PlayerData.Exp);
+
+        game.Restart();
+
+        Assert.Equal(exp, PlayerData.Exp);
+    }
 }
