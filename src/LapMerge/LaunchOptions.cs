@@ -34,8 +34,10 @@ public sealed record LaunchOptions
                                 over a made-up board, played by a scripted finger)
                                 boxes (boxes dropping and coins flying from a
                                 tapped car, the moment held still), hud (the main
-                                screen a few hours in) or shop and shop-locked (its
+                                screen a few hours in), shop and shop-locked (its
                                 shop open on a car for sale and on a locked one)
+                                or track (cars running laps, a lap paying, merge
+                                stars flying)
           --help                show this text
         """;
 

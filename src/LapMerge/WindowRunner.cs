@@ -21,12 +21,13 @@ public static class WindowRunner
     public const string BoardShowcaseName = "board";
     public const string KitShowcaseName = "kit";
     public const string BoxesShowcaseName = "boxes";
+    public const string TrackShowcaseName = "track";
     public const string AdsShowcase = "ads";
     public const string HudShowcase = "hud";
     public const string ShopShowcaseName = "shop";
     public const string LockedShopShowcase = "shop-locked";
 
-    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName, AdsShowcase, HudShowcase, ShopShowcaseName, LockedShopShowcase];
+    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName, TrackShowcaseName, AdsShowcase, HudShowcase, ShopShowcaseName, LockedShopShowcase];
 
     /// <summary>
     /// Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked
@@ -49,6 +50,7 @@ public static class WindowRunner
                 HudShowcase => ShopShowcase.Gesture(host.World, null),
                 ShopShowcaseName => ShopShowcase.Gesture(host.World, ShopShowcase.UnlockedRow),
                 LockedShopShowcase => ShopShowcase.Gesture(host.World, ShopShowcase.LockedRow),
+                TrackShowcaseName => TrackShowcase.Gesture(host.World),
                 _ => null,
             },
         });
@@ -63,7 +65,7 @@ public static class WindowRunner
         }
 
         if (options.Showcase is null or MessagesShowcase or BoardShowcaseName or BoxesShowcaseName or AdsShowcase
-            or HudShowcase or ShopShowcaseName or LockedShopShowcase)
+            or HudShowcase or ShopShowcaseName or LockedShopShowcase or TrackShowcaseName)
         {
             if (options.Showcase is HudShowcase or ShopShowcaseName or LockedShopShowcase)
                 Preferences.Store = ShopShowcase.Save();
@@ -71,6 +73,8 @@ public static class WindowRunner
                 Preferences.Store = BoardShowcase.Save();
             if (options.Showcase is BoxesShowcaseName)
                 Preferences.Store = BoxesShowcase.Save();
+            if (options.Showcase is TrackShowcaseName)
+                Preferences.Store = TrackShowcase.Save();
             // Adverts show in the window: the overlay drives the simulated networks from the first load.
             var overlay = AdOverlay.Attach(host.World, content.GetAwaiter().GetResult().Art);
             GameSetup.Start(host, content.GetAwaiter().GetResult());

@@ -200,6 +200,32 @@ public sealed class WindowTests(VirtualScreen screen)
     private const int BoardBottom = 1620;
 
     [DesktopFact]
+    public void The_track_shows_its_road_with_kerbs_round_the_earth()
+    {
+        using var run = new GameRun();
+        // Past the loading screen, with six cars on their laps and the finger merging on the board.
+        var shot = run.Screenshot(screen, 300, "--showcase", "track");
+
+        var camera = new Engine.Input.Camera();
+        var centre = camera.WorldToScreen(Game.Scenes.InitSceneLayout.EarthPosition);
+        float road = Game.Scenes.InitSceneLayout.RoadRadius * camera.PixelsPerUnit;
+        float half = Game.Scenes.InitSceneLayout.RoadWidth * camera.PixelsPerUnit * 0.3f;
+        int asphalt = 0, area = 0;
+        foreach (var (dx, dy) in new[] { (0f, -road), (0f, road), (-road, 0f), (road, 0f), (road * 0.7f, road * 0.7f), (-road * 0.7f, -road * 0.7f) })
+        {
+            var spot = new Rect(centre.X + dx - half, centre.Y + dy - half, half * 2, half * 2);
+            asphalt += shot.Count(spot, c => IsNear(c, Color32.FromHex("#4A5068"), 36));
+            area += Area(shot, spot);
+        }
+        // Cars cover some of the road; most of it still shows.
+        Assert.True(asphalt > area / 3, $"only {asphalt} of {area} pixels on the ring are road");
+        // The red and white kerbs line both edges of the road all the way round.
+        var ring = new Rect(centre.X - road * 1.25f, centre.Y - road * 1.25f, road * 2.5f, road * 2.5f);
+        int kerbs = shot.Count(ring, c => IsNear(c, Color32.FromHex("#FF4B4B"), 40));
+        Assert.True(kerbs > 400, $"only {kerbs} kerb pixels: the road has no edges");
+    }
+
+    [DesktopFact]
     public void A_second_copy_shows_in_its_window_that_the_game_is_already_running()
     {
         using var run = new GameRun();

@@ -116,8 +116,8 @@ public static class InitSceneLayout
 
     public static readonly Vector2 CoinIconSize = new(0.8f, 0.8f);
 
-    /// <summary>Where merge stars fly: the player level at the top right of the screen.</summary>
-    public static readonly Vector3 ExpHubPosition = new(3.7f, 8.75f, 0f);
+    /// <summary>Where merge stars fly: the level star of the main screen.</summary>
+    public static readonly Vector3 ExpHubPosition = MainScreenLayout.ExpHubWorld;
 
     public static readonly Vector2 DiamondIconSize = new(0.8f, 0.8f);
     public static readonly Vector2 StarIconSize = new(0.9f, 0.9f);
