@@ -6,6 +6,7 @@ using LapMerge.Game.Board;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Scenes;
 
 namespace LapMerge.Showcases;
@@ -91,6 +92,9 @@ public sealed class TrackShowcase
                 return null;
             _start = _world.Time.GameTime;
         }
+        // The cars earned while the save was made: collect that at once, without the advert that follows the button.
+        if (OfflineManager.Instance is { IsOpen: true } offline)
+            offline.DisableOfflineManager(isButtonCall: false);
         var board = GameManager.Instance!;
         double t = _world.Time.GameTime - _start;
         var rest = _world.Camera.WorldToScreen(board.GetPositionWithIndex(0, 0) + new Vector3(0f, -4f, 0f));
