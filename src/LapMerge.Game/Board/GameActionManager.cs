@@ -15,6 +15,7 @@ using LapMerge.Game.Features.LevelUp;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Services.Analytics;
 using EngineServices = LapMerge.Engine.Timing.Services;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Board;
 
@@ -63,7 +64,7 @@ public sealed class GameActionManager : Singleton<GameActionManager>
     {
         PlayerData.Level = Math.Clamp(PlayerData.Level + 1, 0, GameConfig._MaxLevel);
         PlayerData.SaveLevel();
-        // The main screen shows the new level here once it exists.
+        Singleton<UIGameManager>.InstanceAlive()?.UpdateTextLevel();
         Singleton<ApplicationManager>.InstanceAlive()?.LoadLevelParameter();
         if (Singleton<GameManager>.InstanceAlive() is { IsStarted: true } board)
         {
@@ -88,7 +89,7 @@ public sealed class GameActionManager : Singleton<GameActionManager>
             LevelUp();
         }
         PlayerData.SaveExp();
-        // The main screen redraws its experience bar here once it exists.
+        Singleton<UIGameManager>.InstanceAlive()?.UpdateTextExp();
     }
 
     /// <summary>Adds <paramref name="time"/> seconds to the five-times-coins period (kept within 0 to the cap) and sets its factor.</summary>
@@ -282,7 +283,7 @@ public sealed class GameActionManager : Singleton<GameActionManager>
             InstanceFxFireWork(at);
             this.PlayAudioSound(SoundId.Diamonds);
             this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
-            // The main screen's diamond counter shakes here once it exists.
+            Singleton<UIGameManager>.InstanceAlive()?.FxShakeDiamonds();
         }
     }
 

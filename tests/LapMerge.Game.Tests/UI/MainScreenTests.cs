@@ -290,4 +290,22 @@ public sealed class MainScreenTests
             DeviceScreen.SafeArea = previous;
         }
     }
+
+    [Fact]
+    public void Merge_experience_fills_the_bar_when_its_star_arrives_and_a_level_up_shows_the_new_level()
+    {
+        using var game = new ScreenWorld(level: 1, cells: BoardWorld.Items(((0, 0), 1), ((1, 0), 1), ((0, 1), 3), ((1, 1), 3)));
+        int need = GameSettings.ExpNeedReach;
+        int two = BoardWorld.Content.Value.Tables.ItemNodeGroupData.GetDataItemWithLevel(2)!.Exp;
+        int four = BoardWorld.Content.Value.Tables.ItemNodeGroupData.GetDataItemWithLevel(4)!.Exp;
+
+        game.Game.Drag((0, 0), (1, 0));
+        game.StepSeconds(1);
+        Assert.Equal($"{two}/{need}", game.Screen._TextExp!.Text);
+
+        game.Game.Drag((0, 1), (1, 1));
+        game.StepSeconds(1);
+        Assert.Equal("2", game.Screen._TextLevel!.Text);
+        Assert.Equal($"{two + four - need}/{GameSettings.ExpNeedReach}", game.Screen._TextExp.Text);
+    }
 }
