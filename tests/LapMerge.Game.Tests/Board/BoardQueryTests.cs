@@ -1,4 +1,5 @@
 using System.Numerics;
+using LapMerge.Engine.Tweening;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Settings;
 
@@ -53,5 +54,35 @@ public sealed class BoardQueryTests
 
         Assert.Equal(Vector3.One, t.LocalScale);
         Assert.True(done);
+    }
+
+    [Fact]
+    public void The_end_line_without_an_animation_shakes_its_scale_and_settles_at_one()
+    {
+        using var game = new BoardWorld();
+        var line = game.Board._TransformEndLine!.Transform;
+        line.LocalScale = new Vector3(2f);
+
+        game.Board.ShakeEndLine();
+        game.StepSeconds(0.05);
+        Assert.NotEqual(Vector3.One, line.LocalScale);
+        game.StepSeconds(0.3);
+
+        Assert.Equal(Vector3.One, line.LocalScale);
+    }
+
+    [Fact]
+    public void A_shaken_button_finishes_its_last_shake_first_and_ends_at_its_scale()
+    {
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 2)));
+        var t = game.At(0, 0)!.Transform;
+        bool finished = false;
+        t.TweenScale(2f, 5f).OnComplete(() => finished = true);
+
+        game.Board.FxShakeScale(t);
+        Assert.True(finished);
+        game.StepSeconds(0.3);
+
+        Assert.Equal(new Vector3(2f), t.LocalScale);
     }
 }

@@ -3,12 +3,15 @@ using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Features.Unlock;
+using LapMerge.Game.UI.Messages;
 
 namespace LapMerge.Game.Tests.Board;
 
@@ -88,11 +91,17 @@ public sealed class BoardStartTests
     }
 
     [Fact]
-    public void A_merge_to_a_new_highest_level_saves_it_and_opens_its_unlock()
+    public void A_merge_to_a_new_highest_level_saves_it_opens_its_unlock_and_at_a_fifth_level_offers_the_rate_dialog()
     {
+        UIMessageManager? view = null;
         using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 4), ((1, 0), 4)),
             beforeStart: () => Preferences.SetInt(PlayerData.KeyLevelUnlocked, 4),
-            addManagers: m => m.AddComponent<UnlockManager>());
+            addManagers: m =>
+            {
+                m.AddComponent<UnlockManager>();
+                m.AddComponent<ApplicationLanguage>();
+                m.AddComponent(new MessageManager(view = UIMessageManager.Build(m, BoardWorld.Content.Value.Art)));
+            });
 
         game.Drag((0, 0), (1, 0));
         game.StepSeconds(0.5);
@@ -100,6 +109,7 @@ public sealed class BoardStartTests
         Assert.Equal(5, PlayerData.LastLevelUnlocked);
         Assert.Equal(5, Preferences.GetInt(PlayerData.KeyLevelUnlocked, 0));
         Assert.Equal(5, UnlockManager.Instance!._Level);
+        Assert.True(view!.transform_rate_hud!.ActiveSelf);
     }
 
     [Fact]
