@@ -3,6 +3,7 @@ using LapMerge.Engine;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
+using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Saving;
@@ -12,8 +13,8 @@ using LapMerge.Game.Scenes;
 namespace LapMerge.Showcases;
 
 /// <summary>
-/// The real game on a made-up board (a save in memory) with six cars on the track and a scripted
-/// finger that merges three pairs. The game's time stops once merge stars are in the air while
+/// The real game on a made-up board (a save in memory) with six cars on the track, sped up, and a
+/// scripted finger that merges three pairs. The game's time stops once merge stars are in the air while
 /// a lap's amount rises at the end line, so the laps, the payment and the stars can be looked at.
 /// </summary>
 public sealed class TrackShowcase
@@ -91,6 +92,8 @@ public sealed class TrackShowcase
             if (loading || GameManager.Instance is not { IsStarted: true })
                 return null;
             _start = _world.Time.GameTime;
+            // As if a speed-up had just been bought: the laps quicken and the cars trail streaks.
+            GameManager.Instance!.PostActionEvent(ActionEventId.SpeedUp, true);
         }
         // The cars earned while the save was made: collect that at once, without the advert that follows the button.
         if (OfflineManager.Instance is { IsOpen: true } offline)
