@@ -26,8 +26,9 @@ public sealed class FxLevelUp : Component
         text.SceneObject.SetActive(true);
         Transform.Position = position;
         text.Text = ApplicationLanguage.Text_label_level_up_upgrade;
-        caption.LocalPosition = Vector3.Zero;
+        // An unfinished rise is ended first: ending it afterwards would throw the caption back to the top.
         caption.CompleteTweens(withCallbacks: false);
+        caption.LocalPosition = Vector3.Zero;
         caption.TweenLocalPositionY(RiseHeight, RiseSeconds).OnComplete(() => text.SceneObject.SetActive(false));
     }
 }

@@ -1,9 +1,12 @@
 using System.Numerics;
+using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
 using LapMerge.Game.Board;
+using LapMerge.Game.Core.Localization;
 
 namespace LapMerge.Game.Tests.Board;
 
-public sealed class BalloonDriftTests
+public sealed class BoardEffectTests
 {
     private static readonly Vector3 Start = new(-4f, 2f, 0f);
     private static readonly Vector3 End = new(4f, 2f, 0f);
@@ -55,4 +58,36 @@ public sealed class BalloonDriftTests
     }
 
     private static float MaxStep => FxMoving.MaxSpeed / 60f + 1e-4f;
+
+    [Fact]
+    public void The_level_up_caption_rises_one_unit_from_where_it_is_put_and_then_hides()
+    {
+        using var game = new GameTestWorld(_ => { });
+        TextRenderer? caption = null;
+        game.World.Instantiate(new ObjectTemplate("LevelUp", o =>
+        {
+            var child = o.CreateChild("Caption");
+            caption = child.AddComponent(new TextRenderer());
+            child.SetActive(false);
+            o.AddComponent(new FxLevelUp { text_level_up = caption });
+        }), null);
+        var fx = game.World.FindObjectOfType<FxLevelUp>()!;
+
+        fx.Init(new Vector3(2f, -1f, 0f));
+        Assert.True(caption!.SceneObject.ActiveSelf);
+        Assert.Equal(ApplicationLanguage.Text_label_level_up_upgrade, caption.Text);
+        game.StepSeconds(FxLevelUp.RiseSeconds / 2);
+        float half = caption.Transform.LocalPosition.Y;
+        Assert.InRange(half, 0.1f, FxLevelUp.RiseHeight - 0.1f);
+
+        // Started again before it finished: it jumps back down and rises anew.
+        fx.Init(new Vector3(0f, 3f, 0f));
+        Assert.Equal(0f, caption.Transform.LocalPosition.Y);
+        Assert.Equal(new Vector3(0f, 3f, 0f), fx.Transform.Position);
+        game.StepSeconds(FxLevelUp.RiseSeconds + 0.05);
+
+        Assert.Equal(FxLevelUp.RiseHeight, caption.Transform.LocalPosition.Y, 3);
+        Assert.False(caption.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(0f, 3f + FxLevelUp.RiseHeight, 0f), caption.Transform.Position);
+    }
 }
