@@ -1,0 +1,113 @@
+using System.Globalization;
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Logging;
+using LapMerge.Engine.Storage;
+using LapMerge.Engine.Timing;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Scenes;
+
+namespace LapMerge.Soak;
+
+/// <summary>
+/// Plays the real game headless on a real save for a number of simulated seconds. Before it plays it
+/// checks the save it was given ("keys:", "key problem:", "loaded:", "ready:" lines); while it plays it
+/// can print checkpoints around every commit; at the end it prints what the bot reached.
+/// Exit codes: 0 played, 2 a wrong option, 4 the save or the game failed its checks.
+/// </summary>
+public static class Program
+{
+    public const int Ok = 0;
+    public const int BadOption = 2;
+    public const int Failed = 4;
+
+    // The loading screen shows for a second; a game that is not playable well after that is stuck.
+    private const double ReadyWithinSeconds = 10;
+
+    public static int Main(string[] args)
+    {
+        SoakOptions options;
+        try
+        {
+            options = SoakOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(SoakOptions.Usage);
+            return BadOption;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(SoakOptions.Usage);
+            return Ok;
+        }
+        var log = new SoakLog(Console.Out);
+        Log.AddSink(log);
+        return Run(options, log);
+    }
+
+    private static int Run(SoakOptions options, SoakLog log)
+    {
+        var output = Console.Out;
+        string file = DataFolder.PreferencesPath(options.DataDir);
+        bool healthy = true;
+        if (File.Exists(file))
+        {
+            var audit = SavedKeyAudit.Check(file);
+            foreach (string problem in audit.Problems)
+                output.WriteLine($"key problem: {problem}");
+            output.WriteLine($"keys: {audit.Rows} rows, {audit.Problems.Count} problems");
+            healthy &= audit.Problems.Count == 0;
+        }
+
+        var host = new HeadlessHost(random: new SeededRandom(options.Seed));
+        // Frames step the host's clock, but saved times are the player's real ones (as the game's own headless run).
+        Services.Clock = new SystemClock();
+        using var store = SqlitePreferenceStore.Open(file);
+        Preferences.Store = options.Checkpoints ? new CheckpointStore(store, () => host.World.Time.FrameCount, output) : store;
+        var loaded = SaveTotals.Of(store);
+        output.WriteLine($"loaded: {loaded}");
+
+        GameSetup.Start(host, GameContent.LoadShipped());
+        var bot = new SoakBot(host, new SeededRandom(options.Seed + 1));
+        int readyWithin = (int)(ReadyWithinSeconds / HeadlessHost.DefaultStep);
+        for (int i = 0; i < readyWithin && !SoakBot.GameReady; i++)
+            host.Step();
+        if (!SoakBot.GameReady)
+        {
+            output.WriteLine($"not ready: the game scene takes no touches after {ReadyWithinSeconds} s");
+            host.Quit();
+            return Failed;
+        }
+        long onBoard = SoakBot.BoardWorth();
+        output.WriteLine($"ready: frame={host.World.Time.FrameCount} board worth={onBoard}");
+        if (onBoard < loaded.Worth)
+        {
+            output.WriteLine($"lost on load: the save is worth {loaded.Worth}, the board {onBoard}");
+            healthy = false;
+        }
+        healthy &= log.Errors == 0;
+
+        int frames = (int)Math.Round(options.Seconds / HeadlessHost.DefaultStep);
+        for (int i = 0; i < frames; i++)
+        {
+            bot.BeforeFrame();
+            host.Step();
+        }
+        var counts = SoakBot.ItemsByLevel();
+        long worth = SoakBot.BoardWorth();
+        host.Quit();
+        store.Commit();
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"played: {options.Seconds} s in {frames} frames"));
+        output.WriteLine($"level: {PlayerData.Level} (highest item {PlayerData.LastLevelUnlocked})");
+        output.WriteLine("items by level: " + string.Join(' ', counts.Select((n, i) => (n, i)).Where(c => c.n > 0).Select(c => $"{c.i + 1}x{c.n}")));
+        output.WriteLine($"board worth: {worth}");
+        output.WriteLine($"saved: {SaveTotals.Of(store)}");
+        output.WriteLine($"coins: {PlayerData.Coins.ToString("0.##", CultureInfo.InvariantCulture)} at unit {PlayerData.CoinUnit}, diamonds: {PlayerData.Diamonds}");
+        output.WriteLine($"laps: {bot.Laps}");
+        output.WriteLine($"bot: {bot.Merges} merges, {bot.BoxesOpened} boxes opened, {bot.BoxesBought} boxes bought, {bot.ShopVisits} shop visits, {bot.ShopPurchases} shop purchases, {bot.Upgrades} upgrades, {bot.SentToTrack} sent, {bot.Recalled} recalled, {bot.DialogsClosed} dialogs closed");
+        output.WriteLine($"log: {log.Warnings} warnings, {log.Errors} errors");
+        return healthy && log.Errors == 0 ? Ok : Failed;
+    }
+}

@@ -1,0 +1,323 @@
+using System.Numerics;
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Objects;
+using LapMerge.Engine.Timing;
+using LapMerge.Engine.Tweening;
+using LapMerge.Engine.UI;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Main;
+using LapMerge.Game.UI.Shop;
+
+namespace LapMerge.Soak;
+
+/// <summary>
+/// A player that plays the main road through the pointer only: it opens boxes, merges equal items,
+/// sends its best items round the track, calls them back to merge them, buys boxes with the box
+/// button and, now and then, earning upgrades and boxes in the shop. One gesture at a time, each a
+/// few frames of finger, and nothing while the board is busy.
+/// </summary>
+public sealed class SoakBot(HeadlessHost host, IRandom random)
+{
+    // How often the bot looks at the board when idle, in frames, and how often it visits the shop.
+    private const int ThinkFrames = 8;
+    private const int ShopVisitFrames = 60 * 20;
+    private const double IdleTapChance = 0.3;
+
+    private readonly Queue<Action> _gesture = new();
+    private readonly Dictionary<Tween, int> _lapsSeen = [];
+    private readonly List<Tween> _lapsGone = [];
+    private int _frame;
+    private int _nextShopVisit = ShopVisitFrames;
+
+    public int Merges { get; private set; }
+    public int BoxesOpened { get; private set; }
+    public int SentToTrack { get; private set; }
+    public int Recalled { get; private set; }
+    public int BoxesBought { get; private set; }
+    public int ShopVisits { get; private set; }
+    public int ShopPurchases { get; private set; }
+    public int Upgrades { get; private set; }
+    public int DialogsClosed { get; private set; }
+    public long Laps { get; private set; }
+
+    private static GameManager? Board => Singleton<GameManager>.InstanceAlive();
+
+    /// <summary>The board has started and takes touches: the game scene is playable.</summary>
+    public static bool GameReady => Board is { IsStarted: true, _IsTouchReady: true } && ApplicationManager.IsGameReady;
+
+    /// <summary>Moves the finger for this frame; call once before each frame is stepped.</summary>
+    public void BeforeFrame()
+    {
+        _frame++;
+        CountLaps();
+        if (_gesture.Count > 0)
+        {
+            _gesture.Dequeue()();
+            return;
+        }
+        if (_frame % ThinkFrames == 0 && Board is { IsStarted: true } board)
+            Think(board);
+    }
+
+    /// <summary>The live board's worth: every item and box in a cell, those out on the track included.</summary>
+    public static long BoardWorth()
+    {
+        if (Board is not { } board)
+            return 0;
+        long worth = 0;
+        for (int x = 0; x < board._Column; x++)
+            for (int y = 0; y < board._Row; y++)
+                if (board.GetNodeInGrid(x, y) is { } node)
+                    worth += SaveTotals.ItemWorth(node.GetLevel());
+        return worth;
+    }
+
+    /// <summary>Items and boxes on the board by level (index 0 is level 1).</summary>
+    public static int[] ItemsByLevel()
+    {
+        var counts = new int[30];
+        if (Board is not { } board)
+            return counts;
+        for (int x = 0; x < board._Column; x++)
+            for (int y = 0; y < board._Row; y++)
+                if (board.GetNodeInGrid(x, y) is { } node && node.GetLevel() is >= 1 and <= 30)
+                    counts[node.GetLevel() - 1]++;
+        return counts;
+    }
+
+    private void Think(GameManager board)
+    {
+        if (Singleton<ApplicationManager>.InstanceAlive() is { IsDialogEnable: true } app)
+        {
+            CloseDialog(app);
+            return;
+        }
+        if (!board._IsReady || !board._IsTouchReady || board._IsBeginDrag)
+            return;
+
+        var items = new List<NodeComponent>();
+        var onTrack = new List<NodeComponent>();
+        for (int x = 0; x < board._Column; x++)
+        {
+            for (int y = 0; y < board._Row; y++)
+            {
+                switch (board.GetNodeInGrid(x, y))
+                {
+                    case BoxBehaviour { IsReady: true } box:
+                        Tap(board, box);
+                        BoxesOpened++;
+                        return;
+                    case BasePlaneComponent item when item.IsBusy():
+                        onTrack.Add(item);
+                        break;
+                    case BasePlaneComponent item:
+                        items.Add(item);
+                        break;
+                }
+            }
+        }
+
+        // The highest pair first: it climbs the levels fastest.
+        var pair = items.GroupBy(i => i.GetLevel()).Where(g => g.Count() >= 2 && g.Key < 30).OrderByDescending(g => g.Key).FirstOrDefault();
+        if (pair is not null)
+        {
+            var two = pair.Take(2).ToArray();
+            Drag(board, two[0], Grip(board, two[1]));
+            Merges++;
+            return;
+        }
+
+        // A car on the track with a partner on the board comes home to merge.
+        var levels = items.Select(i => i.GetLevel()).ToHashSet();
+        if (onTrack.FirstOrDefault(t => levels.Contains(t.GetLevel())) is { } partnered)
+        {
+            Tap(board, partnered);
+            Recalled++;
+            return;
+        }
+
+        if (!board.IsMaxBaseActive() && items.Count > 0)
+        {
+            var best = items.MaxBy(i => i.GetLevel())!;
+            var earth = new Vector2(board.position_earth.X, board.position_earth.Y);
+            Drag(board, best, earth + Offset(board, best));
+            SentToTrack++;
+            return;
+        }
+
+        // A full track whose slowest car is beaten by one on the board makes room for it.
+        if (board.IsMaxBaseActive() && items.Count > 0 && onTrack.Count > 0
+            && onTrack.MinBy(t => t.GetLevel()) is { } slowest && items.Max(i => i.GetLevel()) > slowest.GetLevel())
+        {
+            Tap(board, slowest);
+            Recalled++;
+            return;
+        }
+
+        if (Singleton<UIGameManager>.InstanceAlive() is { } screen && board.IsFreeIndexGrid()
+            && NumberUtils.IsEqualOrSmaller(PlayerData.Coins, PlayerData.CoinUnit, screen.price, screen.price_unit))
+        {
+            TapWidget(() => Find(screen.SceneObject, "BoxButton"));
+            BoxesBought++;
+            return;
+        }
+
+        if (_frame >= _nextShopVisit && Singleton<UIGameManager>.InstanceAlive() is { } main && Singleton<ShopManager>.InstanceAlive() is { } shop)
+        {
+            _nextShopVisit = _frame + ShopVisitFrames;
+            VisitShop(main, shop, board);
+            return;
+        }
+
+        if (items.Count > 0 && random.NextDouble() < IdleTapChance)
+            Tap(board, items[random.Range(0, items.Count)]);
+    }
+
+    // Opens the shop on the highest level sold for coins (the two above sell for diamonds), buys an earning upgrade and a box when it can, and closes it.
+    private void VisitShop(UIGameManager main, ShopManager shop, GameManager board)
+    {
+        ShopVisits++;
+        TapWidget(() => Find(main.SceneObject, "ItemShopButton"));
+        int target = Math.Max(1, PlayerData.LastLevelUnlocked - 2);
+        for (int i = 0; i < 30; i++)
+        {
+            _gesture.Enqueue(() =>
+            {
+                if (shop.cat_shop_view is { } row && row.level != target)
+                    TapNow(Find(shop.SceneObject, row.level < target ? "NextButton" : "PreviousButton"));
+            });
+            _gesture.Enqueue(host.PointerUp);
+        }
+        _gesture.Enqueue(() =>
+        {
+            if (shop.cat_shop_view?.interact_upgrade_items is { Interactable: true })
+            {
+                TapNow(Find(shop.SceneObject, "UpgradeButton"));
+                Upgrades++;
+            }
+        });
+        _gesture.Enqueue(host.PointerUp);
+        _gesture.Enqueue(() =>
+        {
+            if (shop.cat_shop_view?.interact_buy_items is { Interactable: true } && board.IsFreeIndexGrid())
+            {
+                TapNow(Find(shop.SceneObject, "BuyButton"));
+                ShopPurchases++;
+            }
+        });
+        _gesture.Enqueue(host.PointerUp);
+        TapWidget(() => shop.IsShown ? Find(shop.SceneObject, "CloseButton") : null);
+    }
+
+    private void CloseDialog(ApplicationManager app)
+    {
+        DialogsClosed++;
+        if (Singleton<ShopManager>.InstanceAlive() is { IsShown: true } shop)
+        {
+            TapWidget(() => Find(shop.SceneObject, "CloseButton"));
+            return;
+        }
+        if (app._IDialog is Component { SceneObject: var root } && FindButton(root) is { } close)
+        {
+            TapWidget(() => close);
+            return;
+        }
+        // A window with no button the bot knows: closed the way its own close does.
+        app._IDialog?.DisableHud();
+    }
+
+    private void CountLaps()
+    {
+        if (Singleton<GameMovingManager>.InstanceAlive() is not { } track)
+            return;
+        _lapsGone.Clear();
+        _lapsGone.AddRange(_lapsSeen.Keys);
+        foreach (var lap in track.LapTweens)
+        {
+            int done = lap.CompletedLoops;
+            if (_lapsSeen.TryGetValue(lap, out int seen) && done > seen)
+                Laps += done - seen;
+            _lapsSeen[lap] = done;
+            _lapsGone.Remove(lap);
+        }
+        foreach (var gone in _lapsGone)
+            _lapsSeen.Remove(gone);
+    }
+
+    // ----- the finger -----
+
+    // Where a player grabs an item: well inside its drawn tile, not on its lower edge.
+    private static Vector2 Grip(GameManager board, NodeComponent node)
+    {
+        var p = board.GetPositionWithIndex(node.GetIndexX(), node.GetIndexY());
+        return new Vector2(p.X, p.Y + InitSceneLayout.CellHeight * 0.5f);
+    }
+
+    private static Vector2 Offset(GameManager board, NodeComponent node)
+    {
+        var p = board.GetPositionWithIndex(node.GetIndexX(), node.GetIndexY());
+        return Grip(board, node) - new Vector2(p.X, p.Y);
+    }
+
+    private void Tap(GameManager board, NodeComponent node)
+    {
+        var at = Grip(board, node);
+        _gesture.Enqueue(() => host.PointerAtWorld(at, true));
+        _gesture.Enqueue(() => host.PointerAtWorld(at, false));
+    }
+
+    private void Drag(GameManager board, NodeComponent node, Vector2 to)
+    {
+        var from = Grip(board, node);
+        _gesture.Enqueue(() => host.PointerAtWorld(from, true));
+        _gesture.Enqueue(() => host.PointerAtWorld(Vector2.Lerp(from, to, 0.5f), true));
+        _gesture.Enqueue(() => host.PointerAtWorld(to, true));
+        _gesture.Enqueue(() => host.PointerAtWorld(to, false));
+    }
+
+    /// <summary>Presses on the widget <paramref name="widget"/> finds when the press comes, and lifts the next frame.</summary>
+    private void TapWidget(Func<SceneObject?> widget)
+    {
+        _gesture.Enqueue(() =>
+        {
+            if (widget() is { } w)
+                TapNow(w);
+        });
+        _gesture.Enqueue(host.PointerUp);
+    }
+
+    private void TapNow(SceneObject? widget)
+    {
+        if (widget is not null)
+            host.PointerDown(widget.GetRectTransform().CanvasRect.Center);
+    }
+
+    private static SceneObject? Find(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.Name == name)
+                return child;
+            if (Find(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindButton(SceneObject root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child.ActiveInHierarchy && child.Name.Contains("Close", StringComparison.Ordinal) && child.GetComponent<UiButton>() is not null)
+                return child;
+            if (FindButton(child) is { } found)
+                return found;
+        }
+        return null;
+    }
+}
