@@ -69,7 +69,7 @@ public static class Program
         output.WriteLine($"loaded: {loaded}");
 
         GameSetup.Start(host, GameContent.LoadShipped());
-        var bot = new SoakBot(host, new SeededRandom(options.Seed + 1));
+        var bot = new SoakBot(host.World, new SeededRandom(options.Seed + 1));
         int readyWithin = (int)(ReadyWithinSeconds / HeadlessHost.DefaultStep);
         for (int i = 0; i < readyWithin && !SoakBot.GameReady; i++)
             host.Step();
@@ -91,7 +91,12 @@ public static class Program
         int frames = (int)Math.Round(options.Seconds / HeadlessHost.DefaultStep);
         for (int i = 0; i < frames; i++)
         {
-            bot.BeforeFrame();
+            var (held, at) = bot.NextPointer();
+            host.PointerMove(at);
+            if (held)
+                host.PointerDown(at);
+            else
+                host.PointerUp();
             host.Step();
         }
         var counts = SoakBot.ItemsByLevel();

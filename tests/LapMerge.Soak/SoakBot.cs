@@ -1,5 +1,5 @@
 using System.Numerics;
-using LapMerge.Engine.Hosting;
+using LapMerge.Engine;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Timing;
 using LapMerge.Engine.Tweening;
@@ -19,9 +19,10 @@ namespace LapMerge.Soak;
 /// A player that plays the main road through the pointer only: it opens boxes, merges equal items,
 /// sends its best items round the track, calls them back to merge them, buys boxes with the box
 /// button and, now and then, earning upgrades and boxes in the shop. One gesture at a time, each a
-/// few frames of finger, and nothing while the board is busy.
+/// few frames of finger, and nothing while the board is busy. Any host can carry it: each frame it
+/// says where the finger is (on the canvas) and whether it is down.
 /// </summary>
-public sealed class SoakBot(HeadlessHost host, IRandom random)
+public sealed class SoakBot(World world, IRandom random)
 {
     // How often the bot looks at the board when idle, in frames, and how often it visits the shop.
     private const int ThinkFrames = 8;
@@ -33,6 +34,8 @@ public sealed class SoakBot(HeadlessHost host, IRandom random)
     private readonly List<Tween> _lapsGone = [];
     private int _frame;
     private int _nextShopVisit = ShopVisitFrames;
+    private bool _held;
+    private Vector2 _at;
 
     public int Merges { get; private set; }
     public int BoxesOpened { get; private set; }
@@ -50,18 +53,16 @@ public sealed class SoakBot(HeadlessHost host, IRandom random)
     /// <summary>The board has started and takes touches: the game scene is playable.</summary>
     public static bool GameReady => Board is { IsStarted: true, _IsTouchReady: true } && ApplicationManager.IsGameReady;
 
-    /// <summary>Moves the finger for this frame; call once before each frame is stepped.</summary>
-    public void BeforeFrame()
+    /// <summary>The finger for the coming frame (held, canvas position); call once before each frame.</summary>
+    public (bool Held, Vector2 Position) NextPointer()
     {
         _frame++;
         CountLaps();
         if (_gesture.Count > 0)
-        {
             _gesture.Dequeue()();
-            return;
-        }
-        if (_frame % ThinkFrames == 0 && Board is { IsStarted: true } board)
+        else if (_frame % ThinkFrames == 0 && Board is { IsStarted: true } board)
             Think(board);
+        return (_held, _at);
     }
 
     /// <summary>The live board's worth: every item and box in a cell, those out on the track included.</summary>
@@ -191,7 +192,7 @@ public sealed class SoakBot(HeadlessHost host, IRandom random)
                 if (shop.cat_shop_view is { } row && row.level != target)
                     TapNow(Find(shop.SceneObject, row.level < target ? "NextButton" : "PreviousButton"));
             });
-            _gesture.Enqueue(host.PointerUp);
+            _gesture.Enqueue(Lift);
         }
         _gesture.Enqueue(() =>
         {
@@ -201,7 +202,7 @@ public sealed class SoakBot(HeadlessHost host, IRandom random)
                 Upgrades++;
             }
         });
-        _gesture.Enqueue(host.PointerUp);
+        _gesture.Enqueue(Lift);
         _gesture.Enqueue(() =>
         {
             if (shop.cat_shop_view?.interact_buy_items is { Interactable: true } && board.IsFreeIndexGrid())
@@ -210,7 +211,7 @@ public sealed class SoakBot(HeadlessHost host, IRandom random)
                 ShopPurchases++;
             }
         });
-        _gesture.Enqueue(host.PointerUp);
+        _gesture.Enqueue(Lift);
         TapWidget(() => shop.IsShown ? Find(shop.SceneObject, "CloseButton") : null);
     }
 
@@ -267,17 +268,17 @@ public sealed class SoakBot(HeadlessHost host, IRandom random)
     private void Tap(GameManager board, NodeComponent node)
     {
         var at = Grip(board, node);
-        _gesture.Enqueue(() => host.PointerAtWorld(at, true));
-        _gesture.Enqueue(() => host.PointerAtWorld(at, false));
+        _gesture.Enqueue(() => AtWorld(at, true));
+        _gesture.Enqueue(() => AtWorld(at, false));
     }
 
     private void Drag(GameManager board, NodeComponent node, Vector2 to)
     {
         var from = Grip(board, node);
-        _gesture.Enqueue(() => host.PointerAtWorld(from, true));
-        _gesture.Enqueue(() => host.PointerAtWorld(Vector2.Lerp(from, to, 0.5f), true));
-        _gesture.Enqueue(() => host.PointerAtWorld(to, true));
-        _gesture.Enqueue(() => host.PointerAtWorld(to, false));
+        _gesture.Enqueue(() => AtWorld(from, true));
+        _gesture.Enqueue(() => AtWorld(Vector2.Lerp(from, to, 0.5f), true));
+        _gesture.Enqueue(() => AtWorld(to, true));
+        _gesture.Enqueue(() => AtWorld(to, false));
     }
 
     /// <summary>Presses on the widget <paramref name="widget"/> finds when the press comes, and lifts the next frame.</summary>
@@ -288,13 +289,23 @@ public sealed class SoakBot(HeadlessHost host, IRandom random)
             if (widget() is { } w)
                 TapNow(w);
         });
-        _gesture.Enqueue(host.PointerUp);
+        _gesture.Enqueue(Lift);
     }
 
     private void TapNow(SceneObject? widget)
     {
-        if (widget is not null)
-            host.PointerDown(widget.GetRectTransform().CanvasRect.Center);
+        if (widget is null)
+            return;
+        _at = widget.GetRectTransform().CanvasRect.Center;
+        _held = true;
+    }
+
+    private void Lift() => _held = false;
+
+    private void AtWorld(Vector2 point, bool held)
+    {
+        _at = world.Camera.WorldToScreen(new Vector3(point, 0f));
+        _held = held;
     }
 
     private static SceneObject? Find(SceneObject root, string name)
