@@ -6,6 +6,7 @@ using LapMerge.Engine.Tweening;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
@@ -29,6 +30,9 @@ public sealed class SoakBot(World world, IRandom random)
     private const int ShopVisitFrames = 60 * 20;
     private const double IdleTapChance = 0.3;
 
+    // The buttons that end a window without spending anything: the welcome-back claim, every kit window's close.
+    private static readonly string[] DialogButtons = ["Claim", "CloseButton"];
+
     private readonly Queue<Action> _gesture = new();
     private readonly Dictionary<Tween, int> _lapsSeen = [];
     private readonly List<Tween> _lapsGone = [];
@@ -50,8 +54,10 @@ public sealed class SoakBot(World world, IRandom random)
 
     private static GameManager? Board => Singleton<GameManager>.InstanceAlive();
 
-    /// <summary>The board has started and takes touches: the game scene is playable.</summary>
-    public static bool GameReady => Board is { IsStarted: true, _IsTouchReady: true } && ApplicationManager.IsGameReady;
+    /// <summary>The board has started and the loading screen is gone: the game scene is playable (a dialog may be open on it).</summary>
+    public static bool GameReady =>
+        Board is { IsStarted: true } && ApplicationManager.IsGameReady
+        && Singleton<LoadingManager>.InstanceAlive() is not { SceneObject.ActiveSelf: true };
 
     /// <summary>The finger for the coming frame (held, canvas position); call once before each frame.</summary>
     public (bool Held, Vector2 Position) NextPointer()
@@ -215,20 +221,22 @@ public sealed class SoakBot(World world, IRandom random)
         TapWidget(() => shop.IsShown ? Find(shop.SceneObject, "CloseButton") : null);
     }
 
+    // Closes the open window through its own button: the topmost claim or close button on screen.
     private void CloseDialog(ApplicationManager app)
     {
         DialogsClosed++;
-        if (Singleton<ShopManager>.InstanceAlive() is { IsShown: true } shop)
+        var roots = world.Canvas.Roots;
+        for (int i = roots.Count - 1; i >= 0; i--)
         {
-            TapWidget(() => Find(shop.SceneObject, "CloseButton"));
-            return;
+            if (roots[i].SceneObject.ActiveInHierarchy && FindButton(roots[i].SceneObject) is { } button)
+            {
+                TapWidget(() => button);
+                return;
+            }
         }
-        if (app._IDialog is Component { SceneObject: var root } && FindButton(root) is { } close)
-        {
-            TapWidget(() => close);
-            return;
-        }
-        // A window with no button the bot knows: closed the way its own close does.
+        // A window with no button the bot knows: closed the way a newer window closes it.
+        if (app._IDialog is { } dialog)
+            app.UnSetDialog(dialog);
         app._IDialog?.DisableHud();
     }
 
@@ -324,7 +332,9 @@ public sealed class SoakBot(World world, IRandom random)
     {
         foreach (var child in root.Children)
         {
-            if (child.ActiveInHierarchy && child.Name.Contains("Close", StringComparison.Ordinal) && child.GetComponent<UiButton>() is not null)
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (DialogButtons.Contains(child.Name) && child.GetComponent<UiButton>() is { Interactable: true })
                 return child;
             if (FindButton(child) is { } found)
                 return found;
