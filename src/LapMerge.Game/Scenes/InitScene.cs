@@ -112,15 +112,7 @@ public static class InitScene
 
         var counter = root.CreateChild(I.TrackCounterObject);
         counter.Transform.Position = I.TrackCounterPosition;
-        var counterText = counter.AddComponent(new TextRenderer
-        {
-            FontSize = I.TrackCounterFontSize,
-            Color = I.TrackCounterColor,
-            OutlineWidth = I.TrackCounterOutline,
-            OutlineColor = I.TrackCounterOutlineColor,
-            SortingLayer = I.BoardLayer,
-            OrderInLayer = I.OutlineOrder,
-        });
+        var counterText = OutlinedText(counter, I.TrackCounterFontSize, I.TrackCounterColor, I.TrackCounterOutline, I.TrackCounterOutlineColor, I.OutlineOrder);
 
         var coinHub = root.CreateChild(I.CoinHubObject);
         coinHub.Transform.Position = I.CoinHubPosition;
@@ -273,15 +265,7 @@ public static class InitScene
         new("LevelUp", o =>
         {
             var caption = o.CreateChild("Caption");
-            var text = caption.AddComponent(new TextRenderer
-            {
-                FontSize = I.LevelUpFontSize,
-                Color = I.LevelUpColor,
-                OutlineWidth = I.LevelUpOutline,
-                OutlineColor = I.LevelUpOutlineColor,
-                SortingLayer = I.BoardLayer,
-                OrderInLayer = I.GoldTextOrder,
-            });
+            var text = OutlinedText(caption, I.LevelUpFontSize, I.LevelUpColor, I.LevelUpOutline, I.LevelUpOutlineColor, I.GoldTextOrder);
             caption.SetActive(false);
             o.AddComponent(new FxLevelUp { text_level_up = text });
             o.AddComponent(new PoolComponent { poolID = pool, duration = I.LevelUpStaySeconds });
@@ -292,15 +276,7 @@ public static class InitScene
         {
             var child = o.CreateChild("Text");
             child.Transform.LocalPosition = new Vector3(I.GoldTextOffset, 0f);
-            var text = child.AddComponent(new TextRenderer
-            {
-                FontSize = I.GoldTextFontSize,
-                Color = I.GoldTextColor,
-                OutlineWidth = I.GoldTextOutline,
-                OutlineColor = I.GoldTextOutlineColor,
-                SortingLayer = I.BoardLayer,
-                OrderInLayer = I.GoldTextOrder,
-            });
+            var text = OutlinedText(child, I.GoldTextFontSize, I.GoldTextColor, I.GoldTextOutline, I.GoldTextOutlineColor, I.GoldTextOrder);
             o.AddComponent(new FXCoin { _TextCoins = text, _PoolId = pool });
         });
 
@@ -313,6 +289,9 @@ public static class InitScene
             o.AddComponent(new FxBurst { _Sprite = sprite, _Seconds = I.BurstSeconds, _Turn = turn });
             o.AddComponent(new PoolComponent { poolID = pool, duration = I.BurstStaySeconds });
         });
+
+    private static TextRenderer OutlinedText(SceneObject o, float size, Color32 color, float outline, Color32 outlineColor, int order) =>
+        o.AddComponent(new TextRenderer { FontSize = size, Color = color, OutlineWidth = outline, OutlineColor = outlineColor, SortingLayer = I.BoardLayer, OrderInLayer = order });
 
     private static SpriteRenderer Picture(SceneObject parent, string name, ImageData? sprite, Vector2 size, Vector2 offset, int order)
     {
