@@ -3,6 +3,7 @@ using LapMerge.Engine;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Offline;
 using LapMerge.Game.UI.Main;
 using LapMerge.Game.UI.Shop;
 
@@ -71,7 +72,7 @@ public sealed class ShopShowcase
     // The finger stays off the screen; the shop is opened the way its button opens it.
     private (bool Held, Vector2 Position)? Next()
     {
-        if (_done || _row is not { } row)
+        if (_done)
             return null;
         if (_start < 0)
         {
@@ -79,6 +80,11 @@ public sealed class ShopShowcase
                 return null;
             _start = _world.Time.GameTime;
         }
+        // The made-up cars were racing while the game was closed: their earnings are collected first.
+        if (OfflineManager.Instance is { IsOpen: true } offline)
+            offline.DisableOfflineManager(isButtonCall: false);
+        if (_row is not { } row)
+            return null;
         if (_world.Time.GameTime - _start < OpenAt)
             return null;
         UIGameManager.Instance?.OpenKittyShop();
