@@ -128,7 +128,7 @@ public sealed class WindowHost : IDisposable
             var box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
             if (!_paused)
             {
-                float step = GetFrameTime();
+                float step = _options.FixedStep ? 1f / Math.Max(1, targetFps) : GetFrameTime();
                 var (held, pointer) = _options.ScriptedPointer?.Invoke()
                     ?? (IsMouseButtonDown(MouseButton.Left), box.WindowToCanvas(GetMousePosition()));
                 host.Frame(step, held, pointer);

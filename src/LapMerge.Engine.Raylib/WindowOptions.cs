@@ -20,6 +20,12 @@ public sealed record WindowOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>
+    /// Each frame advances the game by one frame at the target rate, not by the real time it took:
+    /// the picture after a number of frames is then the same however busy the machine is.
+    /// </summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>
     /// Asked every frame for the pointer (held, canvas position) in place of the mouse; null leaves
     /// that frame to the mouse. Developer views play scripted gestures with it.
     /// </summary>

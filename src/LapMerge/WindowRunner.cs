@@ -43,6 +43,8 @@ public static class WindowRunner
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            // A picture is of a moment in the game, not of how fast this machine got there.
+            FixedStep = options.ScreenshotPath is not null,
             ScriptedPointer = options.Showcase switch
             {
                 BoardShowcaseName => BoardShowcase.Gesture(host.World),

@@ -9,7 +9,7 @@ namespace LapMerge.Desktop.Tests;
 public sealed class VirtualScreen : IDisposable
 {
     private const string ScreenGeometry = "1280x1024x24";
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
     private readonly Process? _xvfb;
 
@@ -23,25 +23,35 @@ public sealed class VirtualScreen : IDisposable
         }
         string xvfb = FindXvfb() ?? throw new InvalidOperationException(
             "Xvfb is not installed and DISPLAY is unset: the desktop tests need a screen (apt-get install xvfb)");
-        int number = FreeDisplayNumber();
-        _xvfb = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 {ScreenGeometry} -nolisten tcp")
+        // Xvfb picks a free number itself and prints it once it takes connections: two test runs
+        // side by side can never end up sharing, or stopping, one screen.
+        var announced = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _xvfb = new Process
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        }) ?? throw new InvalidOperationException("Xvfb did not start");
+            StartInfo = new ProcessStartInfo(xvfb, $"-displayfd 1 -screen 0 {ScreenGeometry} -nolisten tcp")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            },
+        };
+        _xvfb.OutputDataReceived += (_, e) =>
+        {
+            if (!string.IsNullOrWhiteSpace(e.Data))
+                announced.TrySetResult(e.Data.Trim());
+        };
+        _xvfb.ErrorDataReceived += (_, _) => { };
+        if (!_xvfb.Start())
+            throw new InvalidOperationException("Xvfb did not start");
         _xvfb.BeginErrorReadLine();
         _xvfb.BeginOutputReadLine();
-        string socket = $"/tmp/.X11-unix/X{number}";
-        var watch = Stopwatch.StartNew();
-        while (!File.Exists(socket))
+        if (!announced.Task.Wait(StartTimeout))
         {
-            if (_xvfb.HasExited)
-                throw new InvalidOperationException($"Xvfb :{number} exited with {_xvfb.ExitCode}");
-            if (watch.Elapsed > StartTimeout)
-                throw new InvalidOperationException($"Xvfb :{number} did not come up in {StartTimeout.TotalSeconds} s");
-            Thread.Sleep(50);
+            string why = _xvfb.HasExited ? $"exited with {_xvfb.ExitCode}" : $"named no display in {StartTimeout.TotalSeconds} s";
+            throw new InvalidOperationException($"Xvfb {why}");
         }
+        if (!int.TryParse(announced.Task.Result, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int number))
+            throw new InvalidOperationException($"Xvfb named no display number: '{announced.Task.Result}'");
         Display = $":{number}";
     }
 
@@ -73,14 +83,6 @@ public sealed class VirtualScreen : IDisposable
                 return candidate;
         }
         return null;
-    }
-
-    private static int FreeDisplayNumber()
-    {
-        for (int n = 90 + Environment.ProcessId % 50; n < 400; n++)
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"))
-                return n;
-        throw new InvalidOperationException("no free X display number");
     }
 
     public void Dispose()
