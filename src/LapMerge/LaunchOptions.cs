@@ -27,7 +27,8 @@ public sealed record LaunchOptions
         Options:
           --headless            run without a window (needs --frames)
           --frames N            run N frames, then quit
-          --screenshot FILE     write a PNG of the window after the last frame (needs --frames)
+          --screenshot FILE     write a PNG of the window after the last frame (needs --frames);
+                                the frames of such a run each play one frame's time
           --data-dir DIR        keep the save and the log in DIR instead of the per-user data folder
           --showcase NAME       show a developer view instead of the game (window only):
                                 items, text, messages, kit, ads, board (a drag held

@@ -19,4 +19,10 @@ public interface IPreferenceStore
 
     /// <summary>Writes everything set since the last commit; nothing happens when nothing changed.</summary>
     void Commit();
+
+    /// <summary>
+    /// True when a save file was asked for but cannot be written, so what is set lasts this session
+    /// only. A store that was never meant to reach a disk says false.
+    /// </summary>
+    bool CannotSave => false;
 }

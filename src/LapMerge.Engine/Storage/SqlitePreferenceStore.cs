@@ -59,6 +59,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>False when the file could not be used and values last only as long as the process.</summary>
     public bool IsOnDisk => _connection is not null;
 
+    /// <summary>True once the store fell back to memory; failing commits on a file are retried and do not count.</summary>
+    public bool CannotSave => FilePath is null;
+
     /// <summary>Keys set or deleted since the last successful commit.</summary>
     public int PendingCount => _pending.Count;
 

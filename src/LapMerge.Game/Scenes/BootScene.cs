@@ -13,6 +13,7 @@ using LapMerge.Game.UI.Loading;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
+using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Core.Messages;
@@ -53,6 +54,7 @@ public static class BootScene
         managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
         managers.AddComponent(new ApplicationManager(content.Tables, RewardIcon.FromArt(content.Art)) { _IsPersistent = true });
         managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, content.Art)) { _IsPersistent = true });
+        managers.AddComponent(new UnsavedProgressWarning());
         managers.AddComponent(new GameData(content.Tables, content.Art) { _IsPersistent = true });
         managers.AddComponent(new CzelvoTrace(AccountValues.Shipped));
         managers.AddComponent(new AdsManager(AccountValues.Shipped) { _IsPersistent = true });

@@ -163,6 +163,7 @@ public sealed class DamagedStoreTests
         using (var store = SqlitePreferenceStore.Open(path, s_clock))
         {
             Assert.False(store.IsOnDisk);
+            Assert.True(store.CannotSave);
             Assert.Equal(42, store.GetInt("coins"));
             store.SetInt("coins", 43);
             store.Commit();

@@ -29,6 +29,7 @@ public sealed class SqlitePreferenceStoreTests
 
         using var reopened = Reopen(store, path);
         Assert.True(reopened.IsOnDisk);
+        Assert.False(reopened.CannotSave);
         Assert.Equal(1235, reopened.GetInt("coins"));
         Assert.Equal(0.7f, reopened.GetFloat("volume"));
         Assert.Equal("Zoë 🚗 'quoted'; DROP TABLE preferences; --", reopened.GetString("name"));

@@ -8,6 +8,7 @@ using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Ids;
@@ -15,6 +16,7 @@ using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Messages;
 
 namespace LapMerge.Game.Tests.Loading;
 
@@ -130,6 +132,59 @@ public sealed class GameBootTests : IClassFixture<GameContentFixture>, IDisposab
         Assert.False(music.Mute);
         Assert.Equal(UiTimings.VolumeMusicPlayer, music.Volume, 3);
         host.Quit();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_that_cannot_be_written_is_said_once_over_the_game_and_a_good_save_says_nothing(bool unwritable)
+    {
+        // A plain file where the data folder should be: no save can be written there, even by root.
+        string blocker = Path.Combine(Path.GetTempPath(), "lapmerge-unsaved-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(blocker, "in the way");
+        using var store = SqlitePreferenceStore.Open(Path.Combine(blocker, "prefs.db"));
+        if (unwritable)
+            Preferences.Store = store;
+        var host = Boot();
+        try
+        {
+            var view = (UIMessageManager)Singleton<MessageManager>.Instance!._UiMessageManager!;
+            int openings = 0;
+            double shownFor = 0;
+            bool wasShown = false;
+            void Watch(double seconds)
+            {
+                for (double t = 0; t < seconds; t += HeadlessHost.DefaultStep)
+                {
+                    host.Step();
+                    bool shown = view._TransformMessageHud!.ActiveSelf;
+                    if (shown && !wasShown)
+                    {
+                        openings++;
+                        Assert.Equal(ApplicationLanguage.Text_description_progress_not_saved, view._MessageText!.Text);
+                        Assert.Equal(InitScene.Name, host.World.Scenes.ActiveScene!.Name);
+                        Assert.False(Screen().On, "the message opened under the loading screen");
+                    }
+                    if (shown)
+                        shownFor += HeadlessHost.DefaultStep;
+                    wasShown = shown;
+                }
+            }
+
+            Watch(12);
+            // Loading the game scene again is the same session: nothing more is said.
+            Singleton<LoadingManager>.Instance!.ExecuteLoading(InitScene.Name);
+            Watch(12);
+
+            Assert.Equal(unwritable ? 1 : 0, openings);
+            if (unwritable)
+                Assert.InRange(shownFor, MessageManager.WarningSeconds, MessageManager.WarningSeconds + 1.1);
+        }
+        finally
+        {
+            host.Quit();
+            File.Delete(blocker);
+        }
     }
 
     private static UiLabel WelcomeLabel()

@@ -136,6 +136,7 @@ public sealed partial class ApplicationLanguage
         "Text_label_rate_me",
         "Text_description_update_ios",
         "Text_description_update_android",
+        "Text_description_progress_not_saved",
     ];
 
     public static string Text_description_no_more_ads => s_fixedTexts[0];
@@ -269,4 +270,5 @@ public sealed partial class ApplicationLanguage
     public static string Text_label_rate_me => s_fixedTexts[128];
     public static string Text_description_update_ios => s_fixedTexts[129];
     public static string Text_description_update_android => s_fixedTexts[130];
+    public static string Text_description_progress_not_saved => s_fixedTexts[131];
 }

@@ -22,6 +22,9 @@ public sealed class MessageManager : Singleton<MessageManager>
     /// <summary>Countdown steps of the notice: it stays 2 to 3 seconds after the last one.</summary>
     public const float NoticeSeconds = 2f;
 
+    /// <summary>Countdown steps of a message that must be read, not just glimpsed: it stays 4 to 5 seconds.</summary>
+    public const float WarningSeconds = 4f;
+
     private const float CountdownStep = 1f;
 
     public MessageManager()
@@ -60,10 +63,13 @@ public sealed class MessageManager : Singleton<MessageManager>
     // ----- short message -----
 
     /// <summary>Shows <paramref name="text"/> at once; each new message restarts the count.</summary>
-    public void ShowMessage(string text)
+    public void ShowMessage(string text) => ShowMessage(text, MessageSeconds);
+
+    /// <summary>Shows <paramref name="text"/> at once for <paramref name="seconds"/> countdown steps; a later message replaces it.</summary>
+    public void ShowMessage(string text, float seconds)
     {
         _UiMessageManager?.SetMessage(text);
-        _TimeDisable = MessageSeconds;
+        _TimeDisable = seconds;
         if (_IsEnableMessage)
             return;
         _UiMessageManager?.EnableMessageHud();
