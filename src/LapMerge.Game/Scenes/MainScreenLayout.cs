@@ -108,5 +108,9 @@ public static class MainScreenLayout
     public static readonly Rect BoxItem = new(150f, 36f, 140f, 120f);
     public static readonly Rect BoxPrice = new(10f, 160f, 280f, 78f);
     public static readonly Borders BoxPriceInset = new(24f, 6f, 24f, 14f);
+
+    /// <summary>Under the box button, how far the next free box has come.</summary>
+    public static readonly Rect FreeBoxBar = new(430f, 546f, 220f, 28f);
+    public static readonly Color32 FreeBoxFill = Color32.FromHex("#FFD54F");
     public static readonly LabelStyle BoxPriceStyle = KitStyles.ButtonCaption(ButtonColor.Green) with { Size = 48f };
 }

@@ -113,7 +113,9 @@ public sealed class MainScreenTests
     {
         using var game = new ScreenWorld(level: 1, cells: BoardWorld.Items(((0, 0), 3), ((1, 0), 3), ((2, 0), 1), ((0, 1), 2)));
 
-        game.StepSeconds(11.5);
+        game.StepSeconds(6);
+        Assert.InRange(game.Screen._FreeBoxProcess!.Fill, 0.45f, 0.55f);
+        game.StepSeconds(5.5);
         Assert.Empty(game.Boxes);
         game.StepSeconds(1);
         Assert.Single(game.Boxes);

@@ -134,6 +134,7 @@ public sealed class MainScreenWidgets
         view.item_icon = UiKit.Picture(box, "Item", L.BoxItem, null, Color32.White, KitLayout.Centre);
         view.item_icon.CornerRadius = 0f;
         view.item_price_buy = _kit.Plate(box, "Price", L.BoxPrice, ButtonColor.Green, L.BoxPriceStyle, inset: L.BoxPriceInset);
+        view._FreeBoxProcess = UiKit.Bar(root, "FreeBoxBar", L.FreeBoxBar, L.FreeBoxFill);
     }
 
     private KitButton Feature(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, Func<string> caption)

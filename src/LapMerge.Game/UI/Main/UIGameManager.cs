@@ -101,6 +101,9 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     public UiLabel? item_price_buy { get; set; }
     public UiImage? item_icon { get; set; }
 
+    /// <summary>How far the next free box has come; full while a full board holds it back.</summary>
+    public FillBar? _FreeBoxProcess { get; set; }
+
     /// <summary>Keeps the button captions in the current language.</summary>
     public UiWindow? _Captions { get; set; }
 
@@ -326,10 +329,17 @@ public sealed class UIGameManager : Singleton<UIGameManager>
             return;
         _CurrentProcessTimeGetReward -= World.Time.DeltaTime;
         if (_CurrentProcessTimeGetReward >= FreeBoxDueBelow)
+        {
+            ShowFreeBoxProgress();
             return;
+        }
         _CurrentProcessTimeGetReward = 0f;
         GetRewardCraft();
+        ShowFreeBoxProgress();
     }
+
+    private void ShowFreeBoxProgress() =>
+        _FreeBoxProcess?.SetFill(_MaxTimeGetReward > 0 ? 1f - _CurrentProcessTimeGetReward / _MaxTimeGetReward : 0f);
 
     private void GetRewardCraft()
     {
