@@ -8,6 +8,7 @@ public static class Program
         ("storage", StorageBench.Run),
         ("frame", FrameBench.Run),
         ("ui", UiFrameBench.Run),
+        ("track", TrackBench.Run),
         ("amount", AmountTextBench.Run),
         ("art", ArtBench.Run),
         ("startup", StartupBench.Run),
