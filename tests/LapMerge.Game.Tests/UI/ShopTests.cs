@@ -284,4 +284,29 @@ public sealed class ShopTests
         Assert.Equal(ApplicationLanguage.GetItemName(1), game.Row.label_item_name!.Text);
         Assert.NotEqual("Buy", game.Row.label_buy.Text);
     }
+
+    [Fact]
+    public void With_coins_above_the_upgrade_price_about_half_of_the_closes_arm_the_dot_and_the_next_coins_change_shows_it()
+    {
+        using var game = new ScreenWorld(save: Saved(coins: 1e6, unlocked: 4));
+        var app = Singleton<ApplicationManager>.Instance!;
+        var dot = game.Screen.transform_notice_shop!;
+        app.AddGold(1, 0);
+
+        int armed = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            dot.SetActive(false);
+            game.Shop.EnableItemShop();
+            game.Shop.DisableHud();
+            if (!game.Row.is_enabled_notice)
+                continue;
+            armed++;
+            app.AddGold(1, 0);
+            Assert.True(dot.ActiveSelf);
+            Assert.False(game.Row.is_enabled_notice);
+        }
+
+        Assert.InRange(armed, 70, 130);
+    }
 }

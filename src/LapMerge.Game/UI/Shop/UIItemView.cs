@@ -332,6 +332,7 @@ public sealed class UIItemView : Component
             {
                 OnBuyCompleted(board);
                 this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
+                Effects()?.InstanceFxTapDiamonds(WorldPoint(currency_icon));
             }
             else
             {
@@ -353,6 +354,7 @@ public sealed class UIItemView : Component
             case CurrencyId.Cash:
                 OnBuyCompleted(board);
                 this.PostActionEvent(ActionEventId.RefreshUICoins);
+                Effects()?.InstanceFxTap(WorldPoint(currency_icon));
                 break;
             case CurrencyId.Coca:
                 OnBuyCompleted(board);
@@ -399,14 +401,17 @@ public sealed class UIItemView : Component
             case CurrencyId.Diamonds:
                 OnUpgradeCompleted();
                 this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
+                Effects()?.InstanceFxTap(WorldPoint(label_price_upgrade));
                 break;
             case CurrencyId.Coca:
                 OnUpgradeCompleted();
                 this.PostActionEvent(ActionEventId.RefreshUICoca);
+                Effects()?.InstanceFxTap(WorldPoint(label_price_upgrade));
                 break;
             case CurrencyId.Cash:
                 OnUpgradeCompleted();
                 this.PostActionEvent(ActionEventId.RefreshUICoins);
+                Effects()?.InstanceFxTap(WorldPoint(label_price_upgrade));
                 break;
             case CurrencyId.Ads:
                 PayWithVideo(OnUpgradeCompleted);
@@ -431,6 +436,7 @@ public sealed class UIItemView : Component
             t.CompleteTweens();
             t.TweenPunchScale(VectorConstants.Vector3PunchScale, AnimationDurations.DurationShakeScale);
         }
+        Effects()?.InstanceFxLevelUp(WorldPoint(sprite_renderer));
         this.PlayAudioSound(SoundId.UpgradeLevelUp);
     }
 
@@ -485,8 +491,13 @@ public sealed class UIItemView : Component
 
     // ----- positions -----
 
-    public Vector3 GetPositionUpgradeDiamonds() =>
-        label_price_upgrade is null ? Transform.Position : World.Canvas.CanvasToWorld(label_price_upgrade.RectTransform.CanvasRect.Center);
+    public Vector3 GetPositionUpgradeDiamonds() => WorldPoint(label_price_upgrade);
+
+    // The world point under a widget's centre, where board effects play.
+    private Vector3 WorldPoint(UiWidget? widget) =>
+        widget is null ? Transform.Position : World.Canvas.CanvasToWorld(widget.RectTransform.CanvasRect.Center);
+
+    private static GameActionManager? Effects() => Singleton<GameActionManager>.InstanceAlive();
 
     // ----- helpers -----
 
