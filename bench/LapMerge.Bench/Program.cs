@@ -7,6 +7,7 @@ public static class Program
     [
         ("storage", StorageBench.Run),
         ("frame", FrameBench.Run),
+        ("board", BoardFrameBench.Run),
         ("ui", UiFrameBench.Run),
         ("track", TrackBench.Run),
         ("amount", AmountTextBench.Run),

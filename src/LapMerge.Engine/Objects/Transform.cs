@@ -11,12 +11,16 @@ public sealed class Transform
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
+    private Tweening.TransformAccessors? _accessors;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
 
     public Transform? Parent => SceneObject.Parent?.Transform;
+
+    /// <summary>The delegates tweens read and write this transform through, made on first use.</summary>
+    internal Tweening.TransformAccessors Accessors => _accessors ??= new(this);
 
     public Vector3 LocalPosition
     {

@@ -5,7 +5,8 @@ internal readonly record struct SortingKey(SortingLayer Layer, int Order, long S
 {
     public int CompareTo(SortingKey other)
     {
-        int c = Layer.CompareTo(other.Layer);
+        // As numbers: an enum's own CompareTo takes an object and boxes on every comparison of the sort.
+        int c = ((int)Layer).CompareTo((int)other.Layer);
         if (c != 0)
             return c;
         c = Order.CompareTo(other.Order);

@@ -26,6 +26,11 @@ public sealed class FXCoin : Component
         var t = Transform;
         t.Position = position;
         t.CompleteTweens();
-        t.TweenPositionY(position.Y + RiseHeight, RiseSeconds).OnComplete(() => this.SetPool(_PoolId, SceneObject));
+        t.TweenPositionY(position.Y + RiseHeight, RiseSeconds).OnComplete(_backToPool ??= BackToPool);
     }
+
+    // Made once: a pooled text rises many times a minute.
+    private Action? _backToPool;
+
+    private void BackToPool() => this.SetPool(_PoolId, SceneObject);
 }

@@ -22,6 +22,10 @@ public sealed class FxBurst : Component
     /// <summary>Degrees the flash turns while it plays.</summary>
     public float _Turn { get; set; }
 
+    // Made once: the flash replays every lap, and the picture it fades never changes.
+    private Func<float>? _getAlpha;
+    private Action<float>? _setAlpha;
+
     protected override void OnEnable()
     {
         if (_Sprite is not { } sprite)
@@ -35,6 +39,8 @@ public sealed class FxBurst : Component
         t.TweenScale(_EndScale, _Seconds).SetEase(Ease.OutQuad);
         if (_Turn != 0f)
             t.TweenLocalRotation(_Turn, _Seconds);
-        Tweens.To(() => sprite.Alpha, a => sprite.Alpha = a, 0f, _Seconds, sprite).SetEase(Ease.InQuad);
+        _getAlpha ??= () => sprite.Alpha;
+        _setAlpha ??= a => sprite.Alpha = a;
+        Tweens.To(_getAlpha, _setAlpha, 0f, _Seconds, sprite).SetEase(Ease.InQuad);
     }
 }

@@ -102,8 +102,14 @@ public sealed class AdSimulator
     /// <summary>Delivers everything due by <paramref name="frame"/>, in the order it was scheduled.</summary>
     internal void Deliver(long frame)
     {
-        if (_pending.Count == 0)
-            return;
+        // Checked without a query first: events wait here for many frames, and this runs every frame.
+        // The query lives in its own method, since its captured frame would be allocated on entry.
+        if (AnyDue(frame))
+            DeliverDue(frame);
+    }
+
+    private void DeliverDue(long frame)
+    {
         var due = _pending.Where(p => p.Frame <= frame).OrderBy(p => p.Frame).ThenBy(p => p.Sequence).ToList();
         if (due.Count == 0)
             return;
@@ -120,6 +126,16 @@ public sealed class AdSimulator
                 Log.Exception("advert network event", e);
             }
         }
+    }
+
+    private bool AnyDue(long frame)
+    {
+        foreach (var p in _pending)
+        {
+            if (p.Frame <= frame)
+                return true;
+        }
+        return false;
     }
 
     private AdSimulatorPump? EnsurePump()
