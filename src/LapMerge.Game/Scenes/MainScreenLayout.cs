@@ -57,9 +57,6 @@ public static class MainScreenLayout
     /// <summary>The middle of the coin counter, where flying coins end.</summary>
     public static readonly Vector3 CoinHubWorld = ToWorld(CoinCounter.Center);
 
-    /// <summary>The diamond counter's icon, where flying diamonds end.</summary>
-    public static readonly Vector3 DiamondHubWorld = ToWorld(new Vector2(DiamondCounter.X, DiamondCounter.Center.Y));
-
     /// <summary>The level star, where experience stars end.</summary>
     public static readonly Vector3 ExpHubWorld = ToWorld(LevelStar.Center);
 

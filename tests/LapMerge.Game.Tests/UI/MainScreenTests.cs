@@ -310,4 +310,27 @@ public sealed class MainScreenTests
         Assert.Equal("2", game.Screen._TextLevel!.Text);
         Assert.Equal($"{two + four - need}/{GameSettings.ExpNeedReach}", game.Screen._TextExp.Text);
     }
+
+    [Fact]
+    public void The_state_effects_follow_their_events_and_the_wheel_icon_rocks_until_it_is_told_to_stop()
+    {
+        using var game = new ScreenWorld();
+        var screen = game.Screen;
+
+        screen.PostActionEvent(ActionEventId.SpeedUp, true);
+        screen.PostActionEvent(ActionEventId.MoreCash, true);
+        screen.SetStateFxXCoins(true);
+        Assert.True(screen.FxSpeedUp!.IsPlaying && screen.FxMultiCoins!.IsPlaying && screen.FxX5Coins!.IsPlaying);
+        screen.PostActionEvent(ActionEventId.SpeedUp, false);
+        screen.PostActionEvent(ActionEventId.MoreCash, false);
+        screen.SetStateFxXCoins(false);
+        Assert.False(screen.FxSpeedUp.IsPlaying || screen.FxMultiCoins.IsPlaying || screen.FxX5Coins.IsPlaying);
+
+        screen.EnableLuckyWheel();
+        game.StepSeconds(0.2);
+        Assert.NotEqual(0f, screen.transform_icon_lucky_wheel!.LocalRotation);
+        screen.DisableLuckyWheel();
+        game.StepSeconds(0.2);
+        Assert.Equal(0f, screen.transform_icon_lucky_wheel.LocalRotation);
+    }
 }
