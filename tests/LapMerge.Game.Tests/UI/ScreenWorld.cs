@@ -56,6 +56,9 @@ internal sealed class ScreenWorld : IDisposable
 
     public bool MessageShown => _messages!._MessageHud!.IsShown;
 
+    /// <summary>The message overlays: the short message, the notice, the rate and update windows.</summary>
+    public UIMessageManager Overlays => _messages!;
+
     /// <summary>Button touches the game recorded, by name, in order.</summary>
     public IEnumerable<string> Recorded => Game.Game.LogSink.Entries
         .Select(l => l.Message)
