@@ -212,9 +212,10 @@ public sealed class Canvas
     {
         if (!obj.ActiveSelf || !obj.IsAlive)
             return HitOutcome.None;
-        if (obj.FindAlphaGroup() is { TakesPresses: false })
+        var rt = obj.FindRectTransform();
+        if (GroupOf(obj, rt) is { TakesPresses: false })
             return HitOutcome.None;
-        if (!Laid(obj, parentMatrix, parentRect, clip, out var rt, out var matrix, out var rect, out var childClip))
+        if (!Laid(obj, rt, parentMatrix, parentRect, clip, out var matrix, out var rect, out var childClip))
             return HitOutcome.None;
 
         if (childClip.Contains(point))
@@ -248,10 +249,9 @@ public sealed class Canvas
     /// its parent's rectangle moved by its own transform. False for a rectangle not laid out yet (made
     /// since the last pass): it is neither drawn nor hit until it is.
     /// </summary>
-    private static bool Laid(SceneObject obj, Matrix3x2 parentMatrix, Rect parentRect, Rect clip,
-        out RectTransform? rt, out Matrix3x2 matrix, out Rect rect, out Rect childClip)
+    private static bool Laid(SceneObject obj, RectTransform? rt, Matrix3x2 parentMatrix, Rect parentRect, Rect clip,
+        out Matrix3x2 matrix, out Rect rect, out Rect childClip)
     {
-        rt = obj.FindRectTransform();
         if (rt is not null)
         {
             matrix = rt.LaidMatrix;
@@ -263,6 +263,16 @@ public sealed class Canvas
         rect = parentRect;
         childClip = clip;
         return true;
+    }
+
+    // Widgets always stand on a rectangle, which keeps its group among its parts; a plain object can
+    // only fade what is below it and is looked through.
+    private static AlphaGroup? GroupOf(SceneObject obj, RectTransform? rt)
+    {
+        if (rt is null)
+            return obj.FindAlphaGroup();
+        rt.RefreshParts();
+        return rt.Group;
     }
 
     internal static Rect Bounds(Rect local, Matrix3x2 m)
@@ -310,27 +320,18 @@ public sealed class Canvas
             rt.Lay(parentRect, parentMatrix);
             matrix = rt.LaidMatrix;
             rect = rt.LaidRect;
+            rt.RefreshParts();
+            Arrange(rt.Arrangers, rt, parentRect, ref rect);
+            if (rt.ClipsChildren)
+                clip = clip.Intersect(Bounds(rect, matrix));
+            rt.SetChildClip(clip);
         }
         else
         {
             // A plain object passes its parent's rectangle on, moved by its own transform.
             matrix = RectTransform.LocalMatrix(t, 1f) * parentMatrix;
             rect = parentRect;
-        }
-        if (rt is not null)
-        {
-            rt.RefreshParts();
-            Arrange(rt.Arrangers, rt, parentRect, ref rect);
-        }
-        else
-        {
             Arrange(obj.ComponentList, null, parentRect, ref rect);
-        }
-        if (rt is not null)
-        {
-            if (rt.ClipsChildren)
-                clip = clip.Intersect(Bounds(rect, matrix));
-            rt.SetChildClip(clip);
         }
         var children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
@@ -379,15 +380,13 @@ public sealed class Canvas
         if (!obj.ActiveSelf || !obj.IsAlive)
             return;
         var rt = obj.FindRectTransform();
-        rt?.RefreshParts();
-        // Widgets always stand on a rectangle; a plain object can only fade what is below it.
-        if ((rt is not null ? rt.Group : obj.FindAlphaGroup()) is { } group && group.IsActiveAndEnabled)
+        if (GroupOf(obj, rt) is { } group && group.IsActiveAndEnabled)
         {
             alpha *= group.Alpha;
             if (alpha <= 0f)
                 return;
         }
-        if (!Laid(obj, parentMatrix, parentRect, clip, out _, out var matrix, out var rect, out var childClip))
+        if (!Laid(obj, rt, parentMatrix, parentRect, clip, out var matrix, out var rect, out var childClip))
             return;
         if (rt is not null)
         {
