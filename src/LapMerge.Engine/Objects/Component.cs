@@ -53,6 +53,13 @@ public abstract class Component
     /// </summary>
     internal virtual bool TakesFrameSteps => true;
 
+    /// <summary>A setting that can move widgets changed: the canvas lays out again (nothing to do before it is added).</summary>
+    internal void TouchLayout()
+    {
+        if (SceneObject is not null)
+            World.TouchLayout();
+    }
+
     /// <summary>Just added to its object, before any step: engine components set up what they stand on.</summary>
     internal virtual void Attached()
     {

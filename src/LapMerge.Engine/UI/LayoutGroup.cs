@@ -60,8 +60,7 @@ public abstract class LayoutGroup : Component
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
-        if (SceneObject is not null)
-            World.TouchLayout();
+        TouchLayout();
     }
 
     protected abstract bool IsHorizontal { get; }

@@ -313,8 +313,7 @@ public sealed class RectTransform : Component
         if (field.Equals(value))
             return;
         field = value;
-        if (SceneObject is not null)
-            World.TouchLayout();
+        TouchLayout();
     }
 
     /// <summary>The parent's rectangle in the parent's space; the whole canvas for a top object.</summary>

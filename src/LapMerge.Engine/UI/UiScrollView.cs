@@ -82,12 +82,6 @@ public sealed class UiScrollView : UiWidget
     {
     }
 
-    private void TouchLayout()
-    {
-        if (SceneObject is not null)
-            World.TouchLayout();
-    }
-
     /// <summary>The layout pass puts the content where the scroll position says, before laying the content out.</summary>
     internal void PlaceContent()
     {
