@@ -115,13 +115,13 @@ internal sealed class Lifecycle
             return;
         Awake(component);
         // Its Awake may have switched it on already, or off.
-        if (component.Enabled && component.State == ComponentState.Awake && component.IsActiveAndEnabled)
+        if (component.State == ComponentState.Awake && component.IsActiveAndEnabled)
             Enable(component);
     }
 
+    // The object asked for a new layout already: it moved or switched before telling.
     internal void HierarchyActiveChanged(SceneObject obj, bool active)
     {
-        _world.TouchLayout();
         // Switching off is always heard: an object still held back has nothing enabled to switch off.
         if (!active)
             Sleep(obj);
