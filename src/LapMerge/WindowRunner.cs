@@ -1,3 +1,5 @@
+using System.Numerics;
+using LapMerge.Engine;
 using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Localization;
 using LapMerge.Engine.Logging;
@@ -27,7 +29,24 @@ public static class WindowRunner
     public const string ShopShowcaseName = "shop";
     public const string LockedShopShowcase = "shop-locked";
 
-    public static readonly string[] Showcases = [ItemsShowcase, TextShowcaseName, MessagesShowcase, BoardShowcaseName, KitShowcaseName, BoxesShowcaseName, TrackShowcaseName, AdsShowcase, HudShowcase, ShopShowcaseName, LockedShopShowcase];
+    // What each developer view adds: a view over the running game may bring a made-up save, a
+    // scripted finger and something attached once the game is up; the others are scenes of their own.
+    private static readonly ShowcaseSetup[] s_showcases =
+    [
+        new(ItemsShowcase) { Scene = content => ItemGalleryScene.Definition(content.Art) },
+        new(TextShowcaseName) { Scene = content => TextShowcase.Definition(Languages(), content.Art) },
+        new(MessagesShowcase) { Attach = (host, content, _) => MessageShowcase.Attach(host, content) },
+        new(BoardShowcaseName) { Save = BoardShowcase.Save, Gesture = BoardShowcase.Gesture },
+        new(KitShowcaseName) { Scene = content => KitShowcase.Definition(Languages(), content.Art) },
+        new(BoxesShowcaseName) { Save = BoxesShowcase.Save, Gesture = BoxesShowcase.Gesture },
+        new(TrackShowcaseName) { Save = TrackShowcase.Save, Gesture = TrackShowcase.Gesture },
+        new(AdsShowcase) { Attach = (host, _, overlay) => AdShowcase.Attach(host, overlay) },
+        new(HudShowcase) { Save = ShopShowcase.Save, Gesture = world => ShopShowcase.Gesture(world, null) },
+        new(ShopShowcaseName) { Save = ShopShowcase.Save, Gesture = world => ShopShowcase.Gesture(world, ShopShowcase.UnlockedRow) },
+        new(LockedShopShowcase) { Save = ShopShowcase.Save, Gesture = world => ShopShowcase.Gesture(world, ShopShowcase.LockedRow) },
+    ];
+
+    public static readonly string[] Showcases = [.. s_showcases.Select(s => s.Name)];
 
     /// <summary>
     /// Runs until the window closes or <paramref name="quit"/> is cancelled; the options were checked
@@ -36,6 +55,7 @@ public static class WindowRunner
     /// </summary>
     public static int Run(LaunchOptions options, CancellationToken quit)
     {
+        var showcase = Array.Find(s_showcases, s => s.Name == options.Showcase);
         // Tables, pictures and sounds are made on other cores while the window comes up.
         var content = Task.Run(GameContent.LoadShipped);
         var host = new GameHost();
@@ -45,20 +65,11 @@ public static class WindowRunner
             ScreenshotPath = options.ScreenshotPath,
             // A picture is of a moment in the game, not of how fast this machine got there.
             FixedStep = options.ScreenshotPath is not null,
-            ScriptedPointer = options.Showcase switch
-            {
-                BoardShowcaseName => BoardShowcase.Gesture(host.World),
-                BoxesShowcaseName => BoxesShowcase.Gesture(host.World),
-                HudShowcase => ShopShowcase.Gesture(host.World, null),
-                ShopShowcaseName => ShopShowcase.Gesture(host.World, ShopShowcase.UnlockedRow),
-                LockedShopShowcase => ShopShowcase.Gesture(host.World, ShopShowcase.LockedRow),
-                TrackShowcaseName => TrackShowcase.Gesture(host.World),
-                _ => null,
-            },
+            ScriptedPointer = showcase?.Gesture?.Invoke(host.World),
         });
         try
         {
-            window.Open(host.World, () => GameFonts.Load(AssetFolder.PathOf("fonts"), new LocalizationPackage(AssetFolder.PathOf("lang")).AllTexts()));
+            window.Open(host.World, () => GameFonts.Load(AssetFolder.PathOf("fonts"), Languages().AllTexts()));
         }
         catch (InvalidOperationException e)
         {
@@ -66,30 +77,21 @@ public static class WindowRunner
             return ExitCodes.WindowFailed;
         }
 
-        if (options.Showcase is null or MessagesShowcase or BoardShowcaseName or BoxesShowcaseName or AdsShowcase
-            or HudShowcase or ShopShowcaseName or LockedShopShowcase or TrackShowcaseName)
+        var loaded = content.GetAwaiter().GetResult();
+        if (showcase?.Scene is { } ownScene)
         {
-            if (options.Showcase is HudShowcase or ShopShowcaseName or LockedShopShowcase)
-                Preferences.Store = ShopShowcase.Save();
-            if (options.Showcase is BoardShowcaseName)
-                Preferences.Store = BoardShowcase.Save();
-            if (options.Showcase is BoxesShowcaseName)
-                Preferences.Store = BoxesShowcase.Save();
-            if (options.Showcase is TrackShowcaseName)
-                Preferences.Store = TrackShowcase.Save();
-            // Adverts show in the window: the overlay drives the simulated networks from the first load.
-            var overlay = AdOverlay.Attach(host.World, content.GetAwaiter().GetResult().Art);
-            GameSetup.Start(host, content.GetAwaiter().GetResult());
-            if (options.Showcase is MessagesShowcase)
-                MessageShowcase.Attach(host, content.GetAwaiter().GetResult());
-            if (options.Showcase is AdsShowcase)
-                AdShowcase.Attach(host, overlay);
+            var scene = ownScene(loaded);
+            host.World.Scenes.Register(scene);
+            host.Boot(scene.Name);
         }
         else
         {
-            var scene = ShowcaseScene(options.Showcase, content.GetAwaiter().GetResult());
-            host.World.Scenes.Register(scene);
-            host.Boot(scene.Name);
+            if (showcase?.Save is { } save)
+                Preferences.Store = save();
+            // Adverts show in the window: the overlay drives the simulated networks from the first load.
+            var overlay = AdOverlay.Attach(host.World, loaded.Art);
+            GameSetup.Start(host, loaded);
+            showcase?.Attach?.Invoke(host, loaded, overlay);
         }
 
         window.Run(host, quit);
@@ -116,10 +118,20 @@ public static class WindowRunner
         }
     }
 
-    private static SceneDefinition ShowcaseScene(string name, GameContent content) => name switch
+    private static LocalizationPackage Languages() => new(AssetFolder.PathOf("lang"));
+
+    private sealed record ShowcaseSetup(string Name)
     {
-        ItemsShowcase => ItemGalleryScene.Definition(content.Art),
-        KitShowcaseName => KitShowcase.Definition(new LocalizationPackage(AssetFolder.PathOf("lang")), content.Art),
-        _ => TextShowcase.Definition(new LocalizationPackage(AssetFolder.PathOf("lang")), content.Art),
-    };
+        /// <summary>A scene of its own in place of the game.</summary>
+        public Func<GameContent, SceneDefinition>? Scene { get; init; }
+
+        /// <summary>The save in memory the game starts from, so the player's own is never touched.</summary>
+        public Func<IPreferenceStore>? Save { get; init; }
+
+        /// <summary>A finger played by script in place of the mouse.</summary>
+        public Func<World, Func<(bool Held, Vector2 Position)?>>? Gesture { get; init; }
+
+        /// <summary>What drives the view once the game has started.</summary>
+        public Action<GameHost, GameContent, AdOverlay>? Attach { get; init; }
+    }
 }
