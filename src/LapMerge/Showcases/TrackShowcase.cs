@@ -5,7 +5,6 @@ using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
-using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Scenes;
@@ -61,26 +60,12 @@ public sealed class TrackShowcase
 
     private TrackShowcase(World world) => _world = world;
 
-    public static IPreferenceStore Save()
+    /// <summary>A save with the board above, some of its cars on the track, the player's level and the first tutorial done.</summary>
+    public static IPreferenceStore Save() => MadeUpBoard.Save(PlayerLevel, Cells, () =>
     {
-        var store = new InMemoryPreferenceStore();
-        var previous = Preferences.Store;
-        Preferences.Store = store;
-        try
-        {
-            Preferences.SetInt(PlayerData.KeyLevel, PlayerLevel);
-            Preferences.SetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayerData.KeyTutorialId, (int)TutorialId.HowToPlayGame), 1);
-            foreach (var ((x, y), level) in Cells)
-                PlayerData.SaveItemStatic(level, x, y);
-            foreach (var (x, y) in OnTrack)
-                PlayerData.SaveItemMoving(Cells[(x, y)], x, y);
-        }
-        finally
-        {
-            Preferences.Store = previous;
-        }
-        return store;
-    }
+        foreach (var (x, y) in OnTrack)
+            PlayerData.SaveItemMoving(Cells[(x, y)], x, y);
+    });
 
     public static Func<(bool Held, Vector2 Position)?> Gesture(World world) => new TrackShowcase(world).Next;
 
@@ -88,8 +73,7 @@ public sealed class TrackShowcase
     {
         if (_start < 0)
         {
-            bool loading = LoadingManager.Instance is { } screen && screen.SceneObject.ActiveSelf;
-            if (loading || GameManager.Instance is not { IsStarted: true })
+            if (!MadeUpBoard.IsShown())
                 return null;
             _start = _world.Time.GameTime;
             // As if a speed-up had just been bought: the laps quicken and the cars trail streaks.
