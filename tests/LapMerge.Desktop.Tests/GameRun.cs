@@ -17,6 +17,9 @@ public sealed class GameRun : IDisposable
 
     public string Output { get; private set; } = "";
 
+    /// <summary>The name the kept screenshot goes by; by default it is made from the options.</summary>
+    public string? ShotName { get; init; }
+
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "LapMerge.dll");
 
     /// <summary>Runs with the given options plus <c>--data-dir</c>; the display is <paramref name="screen"/>'s.</summary>
@@ -54,7 +57,7 @@ public sealed class GameRun : IDisposable
         Start(screen, [.. args, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", file]);
         Assert.True(ExitCode == 0, $"exit code {ExitCode}:\n{Output}");
         Assert.True(File.Exists(file), $"no screenshot written:\n{Output}");
-        KeepForLooking(file, string.Join('-', args.Where(a => !a.StartsWith("--", StringComparison.Ordinal))));
+        KeepForLooking(file, ShotName ?? string.Join('-', args.Where(a => !a.StartsWith("--", StringComparison.Ordinal))));
         return Picture.Load(file);
     }
 

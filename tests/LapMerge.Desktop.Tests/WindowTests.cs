@@ -226,6 +226,28 @@ public sealed class WindowTests(VirtualScreen screen)
     }
 
     [DesktopFact]
+    public void A_save_that_cannot_be_written_is_played_and_said_over_the_game()
+    {
+        using var run = new GameRun { ShotName = "unsaved" };
+        run.StartHeadless("--headless", "--frames", "5");
+        string save = Engine.Storage.DataFolder.PreferencesPath(run.DataFolder);
+        byte[] before = File.ReadAllBytes(save);
+        // As in a folder that cannot be written: the write-ahead file cannot be made, even by root.
+        Directory.CreateDirectory(save + "-wal");
+
+        // Past the loading screen, within the seconds the message stays.
+        var shot = run.Screenshot(screen, 150);
+
+        Assert.Contains("will not be saved", run.Output);
+        var box = Game.UI.Messages.MessageLayout.MessageBox;
+        int panel = shot.Count(box, c => IsNear(c, KitStyles.ToastFill, 30));
+        Assert.True(panel > Area(shot, box) / 3, $"only {panel} pixels of the message's panel: the warning is not showing");
+        int text = shot.Count(box, c => IsNear(c, Color32.White, 10));
+        Assert.True(text > 300, $"the message shows no text ({text} white pixels)");
+        Assert.Equal(before, File.ReadAllBytes(save));
+    }
+
+    [DesktopFact]
     public void A_second_copy_shows_in_its_window_that_the_game_is_already_running()
     {
         using var run = new GameRun();
