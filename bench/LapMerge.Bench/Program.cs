@@ -13,10 +13,13 @@ public static class Program
         ("amount", AmountTextBench.Run),
         ("art", ArtBench.Run),
         ("startup", StartupBench.Run),
+        ("window", WindowBench.Run),
     ];
 
     public static int Main(string[] args)
     {
+        if (args is [WindowBench.ChildArgument])
+            return WindowBench.RunChild();
         foreach (var (name, run) in Benches)
         {
             if (args.Length == 0 || args.Contains(name, StringComparer.OrdinalIgnoreCase))

@@ -5,61 +5,48 @@ using System.Text.RegularExpressions;
 namespace LapMerge.Bench;
 
 /// <summary>
-/// Time from process start to the first frame on screen: runs the executable a few times under a
-/// virtual screen (its own Xvfb when there is no display) and reads the "first frame at N ms" line.
+/// Time from process start to the first frame on screen and to the game taking input: runs the
+/// executable a few times under a virtual screen (its own Xvfb when there is no display) and reads
+/// its "first frame at N ms" and "game ready at N ms" lines.
 /// </summary>
 public static partial class StartupBench
 {
     private const int Runs = 5;
-    private const int Frames = 3;
+    // Enough for the loading screen's second and its fade at 60 frames a second, with room to spare.
+    private const int Frames = 240;
 
     public static void Run()
     {
         string exe = Path.Combine(AppContext.BaseDirectory, "LapMerge.dll");
-        Process? xvfb = null;
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        try
+        using var display = VirtualDisplay.Open();
+        if (display is null)
         {
-            if (string.IsNullOrEmpty(display))
-            {
-                int number = 200 + Environment.ProcessId % 100;
-                try
-                {
-                    xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true });
-                }
-                catch (System.ComponentModel.Win32Exception)
-                {
-                    Console.WriteLine("first_frame_ms: skipped (no display and no Xvfb)");
-                    return;
-                }
-                for (int i = 0; i < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++)
-                    Thread.Sleep(50);
-                display = $":{number}";
-            }
-            var samples = new List<double>();
-            for (int i = 0; i < Runs + 1; i++)
-            {
-                double? ms = Once(exe, display);
-                if (ms is null)
-                {
-                    Console.WriteLine("first_frame_ms: failed (the window did not report a first frame)");
-                    return;
-                }
-                if (i > 0)
-                    samples.Add(ms.Value); // the first run warms the disk cache
-            }
-            samples.Sort();
-            BenchReport.Print("first_frame_ms", samples[samples.Count / 2], "ms");
+            Console.WriteLine("first_frame_ms: skipped (no display and no Xvfb)");
+            return;
         }
-        finally
+        var first = new List<double>();
+        var ready = new List<double>();
+        for (int i = 0; i < Runs + 1; i++)
         {
-            if (xvfb is { HasExited: false })
-                xvfb.Kill();
-            xvfb?.Dispose();
+            var (f, r) = Once(exe, display.Name);
+            if (f is null || r is null)
+            {
+                Console.WriteLine("first_frame_ms: failed (the window did not report its first frame and the game ready)");
+                return;
+            }
+            // The first run warms the disk cache.
+            if (i == 0)
+                continue;
+            first.Add(f.Value);
+            ready.Add(r.Value);
         }
+        first.Sort();
+        ready.Sort();
+        BenchReport.Print("first_frame_ms", first[first.Count / 2], "ms");
+        BenchReport.Print("game_ready_ms", ready[ready.Count / 2], "ms");
     }
 
-    private static double? Once(string exe, string display)
+    private static (double? FirstFrame, double? Ready) Once(string exe, string display)
     {
         string data = Path.Combine(Path.GetTempPath(), "lapmerge-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -73,8 +60,7 @@ public static partial class StartupBench
             p.BeginErrorReadLine();
             string output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
-            var m = FirstFrame().Match(output);
-            return m.Success ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;
+            return (Milliseconds(FirstFrame().Match(output)), Milliseconds(GameReady().Match(output)));
         }
         finally
         {
@@ -88,6 +74,11 @@ public static partial class StartupBench
         }
     }
 
+    private static double? Milliseconds(Match m) => m.Success ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;
+
     [GeneratedRegex(@"first frame at (\d+) ms")]
     private static partial Regex FirstFrame();
+
+    [GeneratedRegex(@"game ready at (\d+) ms")]
+    private static partial Regex GameReady();
 }

@@ -45,6 +45,7 @@ public sealed class WindowHost : IDisposable
     private bool _open;
     private bool _hadFocus;
     private bool _paused;
+    private bool _readyLogged;
 
     public WindowHost(WindowOptions options)
     {
@@ -148,6 +149,11 @@ public sealed class WindowHost : IDisposable
             {
                 FirstFrameMilliseconds = SinceProcessStart();
                 Log.Info($"first frame at {FirstFrameMilliseconds:0} ms");
+            }
+            if (!_readyLogged && _options.Ready?.Invoke() == true)
+            {
+                _readyLogged = true;
+                Log.Info($"game ready at {SinceProcessStart():0} ms");
             }
             if (last)
                 break;

@@ -30,4 +30,10 @@ public sealed record WindowOptions
     /// that frame to the mouse. Developer views play scripted gestures with it.
     /// </summary>
     public Func<(bool Held, Vector2 Position)?>? ScriptedPointer { get; init; }
+
+    /// <summary>
+    /// Asked after each drawn frame until it says yes, the moment the game takes input; that moment
+    /// is logged as "game ready at N ms" from process start, beside the first frame's.
+    /// </summary>
+    public Func<bool>? Ready { get; init; }
 }

@@ -66,6 +66,7 @@ public static class WindowRunner
             // A picture is of a moment in the game, not of how fast this machine got there.
             FixedStep = options.ScreenshotPath is not null,
             ScriptedPointer = showcase?.Gesture?.Invoke(host.World),
+            Ready = options.Showcase is null ? MadeUpBoard.IsShown : null,
         });
         try
         {

@@ -62,7 +62,7 @@ public static class Program
 
         var host = new HeadlessHost(random: new SeededRandom(options.Seed));
         // Frames step the host's clock, but saved times are the player's real ones (as the game's own headless run).
-        Services.Clock = new SystemClock();
+        Services.Clock = options.ClockDays == 0 ? new SystemClock() : new ShiftedClock(TimeSpan.FromDays(options.ClockDays));
         using var store = SqlitePreferenceStore.Open(file);
         Preferences.Store = options.Checkpoints ? new CheckpointStore(store, () => host.World.Time.FrameCount, output) : store;
         var loaded = SaveTotals.Of(store);

@@ -37,6 +37,23 @@ public static partial class SavedKeyAudit
         var rows = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         var problems = new List<string>();
         int total = 0;
+        try
+        {
+            ReadRows(file, rows, problems, ref total);
+        }
+        catch (SqliteException e)
+        {
+            // The game's store decides what becomes of a file it cannot read; the audit only says so.
+            problems.Add($"the file cannot be read as a save: {e.Message}");
+            return new Result(total, problems);
+        }
+        foreach (var (key, value) in rows)
+            CheckKnown(key, value, rows, problems);
+        return new Result(total, problems);
+    }
+
+    private static void ReadRows(string file, Dictionary<string, PreferenceValue> rows, List<string> problems, ref int total)
+    {
         // Pooling off: the file must be let go before the game opens it.
         using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
         {
@@ -67,9 +84,6 @@ public static partial class SavedKeyAudit
                     problems.Add($"\"{name}\": kind {Show(kind)} with value {Show(value)}");
             }
         }
-        foreach (var (key, value) in rows)
-            CheckKnown(key, value, rows, problems);
-        return new Result(total, problems);
     }
 
     private static void CheckKnown(string key, PreferenceValue value, Dictionary<string, PreferenceValue> rows, List<string> problems)

@@ -13,6 +13,7 @@ public sealed record SoakOptions
           --seconds S        simulated seconds of play (default 600)
           --seed N           the bot's and the game's random seed (default 1)
           --checkpoints      print the saved worth, coins and diamonds around every commit
+          --clock-days D     the player's clock set D days from the real one (negative: back)
           --help             show this text
         """;
 
@@ -23,6 +24,8 @@ public sealed record SoakOptions
     public int Seed { get; init; } = 1;
 
     public bool Checkpoints { get; init; }
+
+    public double ClockDays { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -45,6 +48,7 @@ public sealed record SoakOptions
                 "--seconds" => options with { Seconds = Number(arg, Value()) },
                 "--seed" => options with { Seed = (int)Number(arg, Value()) },
                 "--checkpoints" => options with { Checkpoints = true },
+                "--clock-days" => options with { ClockDays = SignedNumber(arg, Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"unknown option {arg}"),
             };
@@ -53,6 +57,11 @@ public sealed record SoakOptions
             throw new ArgumentException("--data-dir is required");
         return options;
     }
+
+    private static double SignedNumber(string option, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value)
+            ? value
+            : throw new ArgumentException($"{option} needs a number, not \"{text}\"");
 
     private static double Number(string option, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value >= 0 && double.IsFinite(value)

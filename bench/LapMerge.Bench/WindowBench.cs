@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Globalization;
+using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Localization;
+using LapMerge.Engine.Platform;
+using LapMerge.Engine.Raylib;
+using LapMerge.Engine.Raylib.Text;
+using LapMerge.Engine.Storage;
+using LapMerge.Engine.Timing;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Application;
+using LapMerge.Game.Scenes;
+using LapMerge.Soak;
+
+namespace LapMerge.Bench;
+
+/// <summary>
+/// The full board (<see cref="FullBoard"/>) in the real window under a virtual screen, in a process of
+/// its own: first drawn frames with no frame cap, timed from one frame's start to the next; then a
+/// minute of play by the soak's bot at the game's own frame rate, after which the process's peak
+/// resident memory is read.
+/// </summary>
+public static class WindowBench
+{
+    /// <summary>The argument that makes the bench program this bench's window process.</summary>
+    public const string ChildArgument = "window-process";
+
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 600;
+    private static readonly TimeSpan Play = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
+
+    public static void Run()
+    {
+        using var display = VirtualDisplay.Open();
+        if (display is null)
+        {
+            Console.WriteLine("window_frame_ms_median: skipped (no display and no Xvfb)");
+            return;
+        }
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "LapMerge.Bench.dll"));
+        info.ArgumentList.Add(ChildArgument);
+        info.Environment["DISPLAY"] = display.Name;
+        using var child = Process.Start(info)!;
+        child.ErrorDataReceived += (_, _) => { };
+        child.BeginErrorReadLine();
+        var read = child.StandardOutput.ReadToEndAsync();
+        if (!child.WaitForExit(Timeout))
+        {
+            child.Kill();
+            Console.WriteLine("window_frame_ms_median: failed (the window did not finish)");
+            return;
+        }
+        // Only the figures: the game's own log lines stay in the window process.
+        foreach (string line in read.GetAwaiter().GetResult().Split('\n'))
+            if (line.StartsWith("window_frame_ms_median:", StringComparison.Ordinal) || line.StartsWith("rss_mb_peak:", StringComparison.Ordinal))
+                Console.WriteLine(line.TrimEnd());
+    }
+
+    /// <summary>The window process: opens the game on the full board, measures, plays, prints.</summary>
+    public static int RunChild()
+    {
+        var content = GameContent.LoadShipped();
+        Preferences.Store = FullBoard.Save(content);
+        var host = new GameHost();
+        using var stop = new CancellationTokenSource();
+        var frames = new List<double>(MeasuredFrames);
+        var bot = new SoakBot(host.World, new SeededRandom(7));
+        int shownFrames = -1;
+        long last = 0;
+        Stopwatch? playing = null;
+        (bool Held, System.Numerics.Vector2 Position)? Pointer()
+        {
+            if (shownFrames < 0 && !FullBoard.IsShown())
+                return null;
+            shownFrames++;
+            if (shownFrames == 0)
+                GameMovingManager.Instance?.OnSpeedUp(true);
+            if (frames.Count < MeasuredFrames)
+            {
+                // No frame cap while measuring: a frame's time is its work, not the wait for the next tick.
+                host.World.Time.TargetFrameRate = 0;
+                long now = Stopwatch.GetTimestamp();
+                if (shownFrames > WarmUpFrames)
+                    frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                last = now;
+                return null;
+            }
+            if (playing is null)
+            {
+                host.World.Time.TargetFrameRate = ApplicationManager.NormalFrameRate;
+                playing = Stopwatch.StartNew();
+            }
+            if (playing.Elapsed >= Play)
+                stop.Cancel();
+            return bot.NextPointer();
+        }
+
+        using (var window = new WindowHost(new WindowOptions { ScriptedPointer = Pointer }))
+        {
+            window.Open(host.World, () => GameFonts.Load(AssetFolder.PathOf("fonts"), new LocalizationPackage(AssetFolder.PathOf("lang")).AllTexts()));
+            GameSetup.Start(host, content);
+            window.Run(host, stop.Token);
+        }
+        if (frames.Count < MeasuredFrames)
+        {
+            Console.WriteLine("window_frame_ms_median: failed (the board did not show)");
+            return 1;
+        }
+        frames.Sort();
+        BenchReport.Print("window_frame_ms_median", frames[frames.Count / 2], "ms");
+        BenchReport.Print("rss_mb_peak", PeakResidentMegabytes(), "MB");
+        return 0;
+    }
+
+    // The kernel's high-water mark of this process's resident set.
+    private static double PeakResidentMegabytes()
+    {
+        foreach (string line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return double.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        }
+        return double.NaN;
+    }
+}
