@@ -26,13 +26,14 @@ public sealed class SpriteRenderer : WorldDrawable
 
     internal override void Paint(DrawList list, in WorldView view)
     {
-        if (Sprite is null || EffectiveColor.A == 0)
+        var color = EffectiveColor;
+        if (Sprite is null || color.A == 0)
             return;
         Place(view, out var center, out var scale, out float rotation, out bool mirrorX, out bool mirrorY);
         var size = EffectiveSize * scale;
         if (size.X <= 0 || size.Y <= 0 || IsOffScreen(center, size, view.Camera.ScreenSize))
             return;
-        list.Add(DrawCommand.Sprite(Sprite, center, size, EffectiveColor, rotation, FlipX ^ mirrorX, FlipY ^ mirrorY));
+        list.Add(DrawCommand.Sprite(Sprite, center, size, color, rotation, FlipX ^ mirrorX, FlipY ^ mirrorY));
     }
 
     internal override bool Covers(Vector2 canvasPoint, in WorldView view)
