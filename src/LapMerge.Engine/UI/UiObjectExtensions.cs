@@ -1,3 +1,4 @@
+using System.Numerics;
 using LapMerge.Engine.Objects;
 
 namespace LapMerge.Engine.UI;
@@ -28,7 +29,7 @@ public static class UiObjectExtensions
         obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
 
     /// <summary>Makes a child interface object with a rectangle anchored at one point of this one.</summary>
-    public static SceneObject CreateUiChild(this SceneObject parent, string name, System.Numerics.Vector2 anchor, System.Numerics.Vector2 anchoredPosition, System.Numerics.Vector2 size)
+    public static SceneObject CreateUiChild(this SceneObject parent, string name, Vector2 anchor, Vector2 anchoredPosition, Vector2 size)
     {
         var child = parent.CreateChild(name);
         child.GetRectTransform().Anchor(anchor, anchoredPosition, size);
@@ -39,6 +40,6 @@ public static class UiObjectExtensions
     /// Makes a child anchored at this one's top-left corner, placed by an offset measured the way
     /// layouts are drawn up: from the top-left, y down (the interface itself is y up).
     /// </summary>
-    public static SceneObject CreateUiChildFromTopLeft(this SceneObject parent, string name, System.Numerics.Vector2 fromTopLeft, System.Numerics.Vector2 size) =>
-        parent.CreateUiChild(name, new System.Numerics.Vector2(0f, 1f), new System.Numerics.Vector2(fromTopLeft.X, -fromTopLeft.Y), size);
+    public static SceneObject CreateUiChildFromTopLeft(this SceneObject parent, string name, Vector2 fromTopLeft, Vector2 size) =>
+        parent.CreateUiChild(name, new Vector2(0f, 1f), new Vector2(fromTopLeft.X, -fromTopLeft.Y), size);
 }
