@@ -14,6 +14,13 @@ public sealed class DataFolderLock : IDisposable
     private const int WindowsSharingViolation = 32;
     private const int WindowsLockViolation = 33;
 
+    // A read-only folder, file or disk refuses the first: a lock taken through a read handle still keeps copies apart.
+    private static readonly (FileMode Mode, FileAccess Access)[] s_attempts =
+    [
+        (FileMode.OpenOrCreate, FileAccess.ReadWrite),
+        (FileMode.Open, FileAccess.Read),
+    ];
+
     private FileStream? _stream;
 
     private DataFolderLock(FileStream? stream, string? notHeldReason)
@@ -35,33 +42,23 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock? TryAcquire(string folder)
     {
         string path = Path.Combine(folder, FileName);
-        string problem;
-        try
+        string? problem = null;
+        foreach (var (mode, access) in s_attempts)
         {
-            return new DataFolderLock(Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite), null);
+            try
+            {
+                return new DataFolderLock(Open(path, mode, access), null);
+            }
+            catch (IOException e) when (IsHeldElsewhere(e))
+            {
+                return null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problem ??= e.Message;
+            }
         }
-        catch (IOException e) when (IsHeldElsewhere(e))
-        {
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A read-only folder, file or disk: a lock taken through a read handle still keeps copies apart.
-            problem = e.Message;
-        }
-
-        try
-        {
-            return new DataFolderLock(Open(path, FileMode.Open, FileAccess.Read), null);
-        }
-        catch (IOException e) when (IsHeldElsewhere(e))
-        {
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new DataFolderLock(null, problem);
-        }
+        return new DataFolderLock(null, problem);
     }
 
     private static FileStream Open(string path, FileMode mode, FileAccess access) =>
