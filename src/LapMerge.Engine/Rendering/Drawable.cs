@@ -38,6 +38,9 @@ public abstract class Drawable : Component
 
     internal long Sequence { get; private set; }
 
+    /// <summary>The paint order holding it while it is switched on.</summary>
+    internal PaintOrder? ListedIn => _listedIn;
+
     internal bool DrawFailed { get; set; }
 
     internal SortingKey SortKey => new(_layer, _order, Sequence);

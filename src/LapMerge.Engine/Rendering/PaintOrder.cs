@@ -30,7 +30,8 @@ public sealed class PaintOrder
 
     internal void Add(Drawable drawable)
     {
-        if (_items.Contains(drawable))
+        // It knows where it is listed: no search of the whole order each time a drawing switches on.
+        if (drawable.ListedIn == this)
             return;
         drawable.Listed(this, ++_sequence);
         _items.Add(drawable);
