@@ -11,6 +11,11 @@ public sealed class Transform
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
+
+    // The turn's cosine and sine, kept with it: every drawing walks its parents each frame, and a
+    // sine and cosine per parent per walk was the bulk of placing a sprite.
+    private float _cos = 1f;
+    private float _sin;
     private Tweening.TransformAccessors? _accessors;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -42,6 +47,8 @@ public sealed class Transform
             if (_localRotation == value)
                 return;
             _localRotation = value;
+            float r = value * MathF.PI / 180f;
+            (_sin, _cos) = MathF.SinCos(r);
             Moved();
         }
     }
@@ -95,9 +102,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local)
     {
         var scaled = local * _localScale;
-        float r = _localRotation * MathF.PI / 180f;
-        float cos = MathF.Cos(r), sin = MathF.Sin(r);
-        var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
+        var rotated = new Vector3(scaled.X * _cos - scaled.Y * _sin, scaled.X * _sin + scaled.Y * _cos, scaled.Z);
         var inParent = rotated + _localPosition;
         return Parent is { } p ? p.TransformPoint(inParent) : inParent;
     }
@@ -106,9 +111,8 @@ public sealed class Transform
     {
         var inParent = Parent is { } p ? p.InverseTransformPoint(world) : world;
         var d = inParent - _localPosition;
-        float r = -_localRotation * MathF.PI / 180f;
-        float cos = MathF.Cos(r), sin = MathF.Sin(r);
-        var rotated = new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, d.Z);
+        // Turned back: the cosine stays, the sine changes sign.
+        var rotated = new Vector3(d.X * _cos + d.Y * _sin, -d.X * _sin + d.Y * _cos, d.Z);
         return new Vector3(
             _localScale.X == 0 ? 0 : rotated.X / _localScale.X,
             _localScale.Y == 0 ? 0 : rotated.Y / _localScale.Y,
