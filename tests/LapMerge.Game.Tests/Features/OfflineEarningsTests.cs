@@ -1,7 +1,7 @@
 using System.Globalization;
 using LapMerge.Engine.Objects;
-using LapMerge.Engine.Storage;
 using LapMerge.Engine.Platform.Ads;
+using LapMerge.Engine.Storage;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
@@ -10,8 +10,9 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Offline;
-using LapMerge.Game.UI.Kit;
 using LapMerge.Game.Tests.Board;
+using LapMerge.Game.UI.Kit;
+using LapMerge.Game.UI.Offline;
 
 namespace LapMerge.Game.Tests.Features;
 
@@ -209,10 +210,12 @@ public class OfflineEarningsTests
         Assert.Equal(sounds, w.Board.Audio.Played.Count);
         Assert.DoesNotContain(w.Simulator.Calls, c => c.Operation is "Show" or "ShowRewardedVideo");
         Assert.True(w.DialogShown);
+        Assert.DoesNotContain(UIOfflineManager.WatchAdsButton, Touches(w));
 
         w.TapDiamonds();
         w.StepSeconds(2);
         Assert.False(w.DialogShown);
+        Assert.Equal([UIOfflineManager.DiamondsButton], Touches(w));
         AssertAmount(TwoHoursRevenue * 3, OfflineWorld.Revenue(OfflineWorld.Coins.Value, OfflineWorld.Coins.Unit));
 
         // The next welcome makes the video offer whole again.
@@ -246,6 +249,12 @@ public class OfflineEarningsTests
         AssertAmount(income * 3 * 3600 * 0.8, OfflineWorld.Revenue(w.Offline._RevenueOffline, w.Offline._RevenueUnit));
         Assert.False(w.Board.Board._IsTouchReady);
     }
+
+    private static List<string> Touches(OfflineWorld w) => w.Board.Game.LogSink.Entries
+        .Select(l => l.Message)
+        .Where(m => m.StartsWith("button touch \"", StringComparison.Ordinal))
+        .Select(m => m["button touch \"".Length..^1])
+        .ToList();
 
     private static DialogWindow OtherDialog(OfflineWorld w)
     {

@@ -5,7 +5,6 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
-using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Services;
 using LapMerge.Game.Tests.Board;
@@ -115,10 +114,6 @@ internal sealed class OfflineWorld : IDisposable
     public static double Revenue(double value, int unit, int times = 1) => value * times * Math.Pow(1000, unit);
 
     public static int Diamonds => PlayerData.Diamonds;
-
-    public static int VideoTimes => GameConfig.RevenueCanGetFromAds;
-
-    public static int DiamondTimes => GameConfig.RevenueCanGetFromDiamond;
 
     public void Dispose()
     {
