@@ -22,8 +22,7 @@ public sealed class AndroidTraceBackend : TraceBackend
     {
         ArgumentNullException.ThrowIfNull(trace);
         // A second initialisation starts from nothing rather than leaving the first tracker behind.
-        Destroy();
-        OnTrackStart = OnTrackStop = OnTrackRelease = null;
+        DropTracking();
         NativeObject? activity = null;
         try
         {
@@ -47,8 +46,7 @@ public sealed class AndroidTraceBackend : TraceBackend
             Log.Error(Describe(e));
             Log.Error(InitFailedLine);
             // A half-made tracker must not be reached by later calls: drop it, and with it all tracking.
-            Destroy();
-            OnTrackStart = OnTrackStop = OnTrackRelease = null;
+            DropTracking();
         }
         finally
         {
@@ -89,6 +87,12 @@ public sealed class AndroidTraceBackend : TraceBackend
         {
             Log.Error($"releasing the tracker: {Describe(e)}");
         }
+    }
+
+    private void DropTracking()
+    {
+        Destroy();
+        OnTrackStart = OnTrackStop = OnTrackRelease = null;
     }
 
     /// <summary>
