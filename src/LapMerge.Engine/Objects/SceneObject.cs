@@ -115,6 +115,18 @@ public sealed class SceneObject
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    /// <summary>The top of this object's tree (itself when it has no parent): what a scene load keeps or drops.</summary>
+    public SceneObject Root
+    {
+        get
+        {
+            var obj = this;
+            while (obj.Parent is not null)
+                obj = obj.Parent;
+            return obj;
+        }
+    }
+
     /// <summary>Creates a child object (active) under this one.</summary>
     public SceneObject CreateChild(string name) => World.Lifecycle.CreateObject(Scene, name, this);
 

@@ -96,7 +96,7 @@ public sealed partial class CzelvoTrace : Component
             Log.Warning($"a second tracking client on '{SceneObject.Path}' stood aside");
             return;
         }
-        Root(SceneObject).DontDestroyOnLoad();
+        SceneObject.Root.DontDestroyOnLoad();
         t_instance = this;
         appkey_ios = KeyFilter().Replace(appkey_ios, "");
         appkey_android = KeyFilter().Replace(appkey_android, "");
@@ -231,13 +231,6 @@ public sealed partial class CzelvoTrace : Component
         _crashLogLimit = m_crashLogLimit,
         _starRatingSessionCount = m_starRatingSessionCount,
     };
-
-    private static SceneObject Root(SceneObject obj)
-    {
-        while (obj.Parent is not null)
-            obj = obj.Parent;
-        return obj;
-    }
 
     [GeneratedRegex("[^a-zA-Z0-9]")]
     private static partial Regex KeyFilter();

@@ -68,7 +68,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
             return;
         }
         if (_IsPersistent)
-            Root(SceneObject).DontDestroyOnLoad();
+            SceneObject.Root.DontDestroyOnLoad();
     }
 
     protected override void OnDestroy()
@@ -79,11 +79,4 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     private static bool BelongsToCurrentWorld(T instance) =>
         instance.SceneObject is { } owner && ReferenceEquals(owner.World, World.CurrentOrNull);
-
-    private static SceneObject Root(SceneObject obj)
-    {
-        while (obj.Parent is not null)
-            obj = obj.Parent;
-        return obj;
-    }
 }
