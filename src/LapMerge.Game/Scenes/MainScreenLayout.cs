@@ -39,10 +39,22 @@ public static class MainScreenLayout
     public static readonly Rect CoinCounter = new(370f, 10f, 390f, 108f);
     public static readonly LabelStyle CoinStyle = KitStyles.Counter with { Size = 60f };
     public const float CoinAmountShare = 0.62f;
+
+    /// <summary>The amount sits this far below the pill's top; the income rises this far into the amount's share.</summary>
+    public const float CoinAmountTop = 4f;
+    public const float IncomeRise = 6f;
+
+    /// <summary>The boost glows behind the coins reach a little past the pill.</summary>
+    public const float CoinGlowScale = 1.2f;
     public static readonly LabelStyle IncomeStyle = new LabelStyle(32f, Color32.FromHex("#FFF59D")).Outlined(3f, Color32.FromHex("#10184A"));
 
     public static readonly Rect DiamondCounter = new(800f, 12f, 260f, 80f);
     public static readonly Rect CocaCounter = new(800f, 104f, 260f, 76f);
+
+    /// <summary>Icon colours when the screen is drawn without art (tests).</summary>
+    public static readonly Color32 DiamondPlain = new(41, 182, 246);
+    public static readonly Color32 CocaPlain = new(213, 0, 0);
+    public static readonly Color32 CratePlain = new(200, 140, 60);
 
     /// <summary>The plus that buys more of a counter's currency sits on the counter's right end.</summary>
     public const float PlusSize = 66f;
@@ -90,6 +102,7 @@ public static class MainScreenLayout
 
     /// <summary>The glows of the timed boosts behind the coins and the speed-up button.</summary>
     public static readonly Color32 SpeedUpTint = Color32.FromHex("#80D8FF");
+    public const float SpeedUpGlowScale = 1.5f;
     public static readonly Color32 MoreCashTint = Color32.FromHex("#B9F6CA");
     public static readonly Color32 X5CoinsTint = Color32.FromHex("#FFD54F");
 

@@ -31,7 +31,9 @@ public static class ShopWindowLayout
     public static readonly Color32 PictureGlow = Color32.FromHex("#FFF3C4");
 
     public static readonly Rect TotalItems = new(14f, 14f, 170f, 74f);
+    public static readonly Borders TotalItemsInset = new(16f, 6f, 16f, 14f);
     public static readonly Rect LevelBadge = new(530f, 14f, 96f, 96f);
+    public static readonly Borders LevelBadgeTextInset = new(20f, 30f, 20f, 20f);
     public static readonly LabelStyle LevelBadgeStyle = new LabelStyle(44f, Color32.White).Outlined(4f, Color32.FromHex("#A14B00"));
 
     public static readonly Rect PreviousArrow = new(40f, 356f, 124f, 150f);

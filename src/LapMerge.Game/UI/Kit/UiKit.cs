@@ -181,12 +181,19 @@ public sealed partial class UiKit(GameArt? art)
         Pill(obj, box.Height, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
         float iconSize = box.Height * K.CounterIconScale;
         var iconBox = new Rect(-iconSize * K.CounterIconOverlap, (box.Height - iconSize) / 2f, iconSize, iconSize);
-        float textLeft = iconBox.Right + K.CounterTextGap;
-        var textBox = new Rect(textLeft, 0f, box.Width - textLeft - box.Height / 2f, box.Height);
         var counter = obj.AddComponent<AmountCounter>();
-        counter._Amount = Label(obj, "Amount", textBox, style ?? KitStyles.Counter);
+        counter._Amount = Label(obj, "Amount", CounterTextBox(box), style ?? KitStyles.Counter);
         counter._Icon = Picture(obj, "Icon", iconBox, icon, plainIcon, K.Centre);
         return counter;
+    }
+
+    /// <summary>The text column of a counter covering <paramref name="box"/>, in its own space: right of the icon, short of the pill's round end.</summary>
+    public static Rect CounterTextBox(Rect box)
+    {
+        float iconSize = box.Height * K.CounterIconScale;
+        float iconRight = -iconSize * K.CounterIconOverlap + iconSize;
+        float textLeft = iconRight + K.CounterTextGap;
+        return new Rect(textLeft, 0f, box.Width - textLeft - box.Height / 2f, box.Height);
     }
 
     /// <summary>A bar on a dark track covering <paramref name="box"/>, filled from the left in <paramref name="fill"/>, with a text over it.</summary>

@@ -57,38 +57,34 @@ public sealed class MainScreenWidgets
         var star = UiKit.Picture(bar, "LevelStar", L.LevelStar, _art?.Star, KitStyles.StarPlain, KitLayout.Centre);
         view._TextLevel = UiKit.FillLabel(star.SceneObject, "Level", L.LevelTextInset, L.LevelStyle);
 
-        var diamonds = _kit.Counter(bar, "Diamonds", L.DiamondCounter, _art?.Diamond, new Color32(41, 182, 246));
+        var diamonds = _kit.Counter(bar, "Diamonds", L.DiamondCounter, _art?.Diamond, L.DiamondPlain);
         view._TextDiamonds = diamonds._Amount;
         view.transform_diamonds = diamonds.Transform;
         view._TransformHubDiamonds = diamonds._Icon?.Transform;
         Plus(diamonds.SceneObject, L.DiamondCounter).Clicked += view.OpenDiamondsShop;
 
-        var coca = _kit.Counter(bar, "Coca", L.CocaCounter, _art?.Coca, new Color32(213, 0, 0));
+        var coca = _kit.Counter(bar, "Coca", L.CocaCounter, _art?.Coca, L.CocaPlain);
         view._TextCoca = coca._Amount;
         Plus(coca.SceneObject, L.CocaCounter).Clicked += view.OpenTradeCoca;
 
         // The boost glows breathe behind the coins they multiply.
-        var glowBox = Grow(L.CoinCounter, 1.2f);
+        var glowBox = Grow(L.CoinCounter, L.CoinGlowScale);
         view.FxMultiCoins = _kit.Glow(bar, "FxMultiCoins", glowBox, L.MoreCashTint);
         view.FxX5Coins = _kit.Glow(bar, "FxX5Coins", glowBox, L.X5CoinsTint);
         var coins = _kit.Counter(bar, "Coins", L.CoinCounter, _art?.Coin, KitStyles.StarPlain, L.CoinStyle);
         view._TextCoins = coins._Amount;
         if (coins._Amount is { } amount)
         {
-            // The counter's text column: right of its icon, short of the pill's round end.
-            float h = L.CoinCounter.Height;
-            float iconSize = h * KitLayout.CounterIconScale;
-            float left = iconSize * (1f - KitLayout.CounterIconOverlap) + KitLayout.CounterTextGap;
-            var box = new Rect(left, 0f, L.CoinCounter.Width - left - h / 2f, h);
-            float split = h * L.CoinAmountShare;
-            UiKit.Move(amount.SceneObject, new Rect(box.X, 4f, box.Width, split - 4f));
-            view._TextProfitPerSec = UiKit.Label(coins.SceneObject, "Income", new Rect(box.X, split - 6f, box.Width, L.CoinCounter.Height - split), L.IncomeStyle);
+            var box = UiKit.CounterTextBox(L.CoinCounter);
+            float split = L.CoinCounter.Height * L.CoinAmountShare;
+            UiKit.Move(amount.SceneObject, new Rect(box.X, L.CoinAmountTop, box.Width, split - L.CoinAmountTop));
+            view._TextProfitPerSec = UiKit.Label(coins.SceneObject, "Income", new Rect(box.X, split - L.IncomeRise, box.Width, L.CoinCounter.Height - split), L.IncomeStyle);
         }
     }
 
     private void BuildSides(SceneObject root, UIGameManager view)
     {
-        view.FxSpeedUp = _kit.Glow(root, "FxSpeedUp", Grow(L.SpeedUpButton, 1.5f), L.SpeedUpTint);
+        view.FxSpeedUp = _kit.Glow(root, "FxSpeedUp", Grow(L.SpeedUpButton, L.SpeedUpGlowScale), L.SpeedUpTint);
         var speedUp = Feature(root, "SpeedUpButton", L.SpeedUpButton, ButtonColor.Blue, _art?.IconSpeedUp, () => ApplicationLanguage.Text_label_speed_up);
         speedUp.Button.Clicked += view.OpenSpeedUp;
         view.transform_speed_up_button = speedUp.Object.Transform;
@@ -129,7 +125,7 @@ public sealed class MainScreenWidgets
 
         var box = UiKit.Place(root, "BoxButton", L.BoxButton, KitLayout.Centre);
         box.AddComponent<UiButton>().Clicked += view.InteractBuyItems;
-        var crate = UiKit.Picture(box, "Crate", L.BoxCrate, _art?.BoxShop, new Color32(200, 140, 60), KitLayout.Centre);
+        var crate = UiKit.Picture(box, "Crate", L.BoxCrate, _art?.BoxShop, L.CratePlain, KitLayout.Centre);
         view.transform_box = crate.Transform;
         view.item_icon = UiKit.Picture(box, "Item", L.BoxItem, null, Color32.White, KitLayout.Centre);
         view.item_icon.CornerRadius = 0f;

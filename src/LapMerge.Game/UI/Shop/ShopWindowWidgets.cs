@@ -66,9 +66,9 @@ public sealed class ShopWindowWidgets
         var card = _kit.Card(view, "PictureCard", L.PictureCard);
         UiKit.Picture(card, "Glow", L.Picture, _art?.SoftLight, Color32.Clear).Color = L.PictureGlow;
         row.sprite_renderer = UiKit.Picture(card, "Picture", L.Picture, null, Color32.Clear, KitLayout.Centre);
-        row.label_total_items = _kit.Plate(card, "TotalItems", L.TotalItems, ButtonColor.Orange, KitStyles.Badge, inset: new Borders(16f, 6f, 16f, 14f));
+        row.label_total_items = _kit.Plate(card, "TotalItems", L.TotalItems, ButtonColor.Orange, KitStyles.Badge, inset: L.TotalItemsInset);
         var badge = UiKit.Picture(card, "LevelBadge", L.LevelBadge, _art?.Star, KitStyles.StarPlain, KitLayout.Centre);
-        row.item_level = UiKit.FillLabel(badge.SceneObject, "Level", new Borders(20f, 30f, 20f, 20f), L.LevelBadgeStyle);
+        row.item_level = UiKit.FillLabel(badge.SceneObject, "Level", L.LevelBadgeTextInset, L.LevelBadgeStyle);
 
         Arrow(view, "PreviousButton", L.PreviousArrow, flip: true).Clicked += row.InteractPreviousItems;
         Arrow(view, "NextButton", L.NextArrow, flip: false).Clicked += row.InteractNextItems;
