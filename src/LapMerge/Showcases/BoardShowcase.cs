@@ -57,7 +57,7 @@ public sealed class BoardShowcase
         }
         var board = GameManager.Instance!;
         _frame++;
-        var grab = board.GetPositionWithIndex(From.X, From.Y) + new Vector3(0f, InitSceneLayout.CellHeight * 0.5f, 0f);
+        var grab = MadeUpBoard.TileCentre(board, From.X, From.Y);
         float t = Math.Clamp(_frame / (float)MoveFrames, 0f, 1f);
         var at = grab + new Vector3(HoldOffset * EaseOut(t), 0f);
         return (true, _world.Camera.WorldToScreen(at));

@@ -2,7 +2,6 @@ using System.Numerics;
 using LapMerge.Engine;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
-using LapMerge.Game.Scenes;
 
 namespace LapMerge.Showcases;
 
@@ -94,7 +93,7 @@ public sealed class BoxesShowcase
 
     private (bool Held, Vector2 Position) Press(GameManager board, int x, int y)
     {
-        var at = board.GetPositionWithIndex(x, y) + new Vector3(0f, InitSceneLayout.CellHeight * 0.5f, 0f);
+        var at = MadeUpBoard.TileCentre(board, x, y);
         _pressAt = at;
         return (true, _world.Camera.WorldToScreen(at));
     }

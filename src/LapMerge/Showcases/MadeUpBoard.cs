@@ -1,8 +1,11 @@
+using System.Numerics;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Offline;
+using LapMerge.Game.Scenes;
 
 namespace LapMerge.Showcases;
 
@@ -35,5 +38,16 @@ public static class MadeUpBoard
     {
         bool loading = LoadingManager.Instance is { } screen && screen.SceneObject.ActiveSelf;
         return !loading && GameManager.Instance is { IsStarted: true };
+    }
+
+    /// <summary>The middle of cell (<paramref name="x"/>, <paramref name="y"/>)'s tile, where a finger presses it.</summary>
+    public static Vector3 TileCentre(GameManager board, int x, int y) =>
+        board.GetPositionWithIndex(x, y) + new Vector3(0f, InitSceneLayout.CellHeight * 0.5f, 0f);
+
+    /// <summary>The made-up cars were racing while the game was closed: collect that at once, without the advert that follows the button.</summary>
+    public static void CollectOfflineEarnings()
+    {
+        if (OfflineManager.Instance is { IsOpen: true } offline)
+            offline.DisableOfflineManager(isButtonCall: false);
     }
 }

@@ -3,7 +3,6 @@ using LapMerge.Engine;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
-using LapMerge.Game.Features.Offline;
 using LapMerge.Game.UI.Main;
 using LapMerge.Game.UI.Shop;
 
@@ -80,9 +79,7 @@ public sealed class ShopShowcase
                 return null;
             _start = _world.Time.GameTime;
         }
-        // The made-up cars were racing while the game was closed: their earnings are collected first.
-        if (OfflineManager.Instance is { IsOpen: true } offline)
-            offline.DisableOfflineManager(isButtonCall: false);
+        MadeUpBoard.CollectOfflineEarnings();
         if (_row is not { } row)
             return null;
         if (_world.Time.GameTime - _start < OpenAt)

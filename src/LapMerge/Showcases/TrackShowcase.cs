@@ -6,7 +6,6 @@ using LapMerge.Game.Board;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
-using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Scenes;
 
 namespace LapMerge.Showcases;
@@ -79,9 +78,7 @@ public sealed class TrackShowcase
             // As if a speed-up had just been bought: the laps quicken and the cars trail streaks.
             GameManager.Instance!.PostActionEvent(ActionEventId.SpeedUp, true);
         }
-        // The cars earned while the save was made: collect that at once, without the advert that follows the button.
-        if (OfflineManager.Instance is { IsOpen: true } offline)
-            offline.DisableOfflineManager(isButtonCall: false);
+        MadeUpBoard.CollectOfflineEarnings();
         var board = GameManager.Instance!;
         double t = _world.Time.GameTime - _start;
         var rest = _world.Camera.WorldToScreen(board.GetPositionWithIndex(0, 0) + new Vector3(0f, -4f, 0f));
@@ -91,7 +88,7 @@ public sealed class TrackShowcase
             var (from, to) = Merges[_merge];
             _dragFrame++;
             float k = Math.Clamp(_dragFrame / (float)(DragFrames - 1), 0f, 1f);
-            var at = Vector3.Lerp(Inside(board, from), Inside(board, to), k);
+            var at = Vector3.Lerp(MadeUpBoard.TileCentre(board, from.X, from.Y), MadeUpBoard.TileCentre(board, to.X, to.Y), k);
             if (_dragFrame < DragFrames)
                 return (true, _world.Camera.WorldToScreen(at));
             _dragFrame = -1;
@@ -131,7 +128,4 @@ public sealed class TrackShowcase
         return world.X > topLeft.X - LapTextHalfWidth && world.X < bottomRight.X + LapTextHalfWidth
             && world.Y < topLeft.Y && world.Y > bottomRight.Y;
     }
-
-    private static Vector3 Inside(GameManager board, (int X, int Y) cell) =>
-        board.GetPositionWithIndex(cell.X, cell.Y) + new Vector3(0f, InitSceneLayout.CellHeight * 0.5f, 0f);
 }
