@@ -83,23 +83,23 @@ public static class InitScene
         {
             poolData =
             [
-                new PoolData { poolID = PoolId.BaseItemGrid, poolTemplate = ItemTemplate(items), quantity = I.ItemPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.BaseItemMoving, poolTemplate = TrackCopyTemplate(items, art.Trail, track), quantity = I.TrackPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.BaseItemBox, poolTemplate = BoxTemplate(BoxPictures(art)), quantity = I.BoxPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxItem_Coins, poolTemplate = IconTemplate("Coin", art.Coin, I.CoinIconSize), quantity = I.CoinPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxItem_Diamond, poolTemplate = IconTemplate("Diamond", art.Diamond, I.DiamondIconSize), quantity = I.DiamondPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxStarExp, poolTemplate = IconTemplate("Star", art.Star, I.StarIconSize), quantity = I.StarPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxRaiseGold, poolTemplate = GoldTextTemplate(PoolId.FxRaiseGold), quantity = I.GoldTextPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxUIRaiseGold, poolTemplate = GoldTextTemplate(PoolId.FxUIRaiseGold), quantity = I.GoldTextPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxTapCoins, poolTemplate = BurstTemplate(PoolId.FxTapCoins, art.Sparkle, I.TapCoinsTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxTapBox, poolTemplate = BurstTemplate(PoolId.FxTapBox, art.Glow, I.TapBoxTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxExplode_Firework, poolTemplate = BurstTemplate(PoolId.FxExplode_Firework, art.Sparkle, I.FireworkTint, I.BurstTurn), quantity = I.EffectPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxTapFlower, poolTemplate = BurstTemplate(PoolId.FxTapFlower, art.Sparkle, I.TapFlowerTint, -I.BurstTurn), quantity = I.EffectPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxSunshine, poolTemplate = BurstTemplate(PoolId.FxSunshine, art.Glow, I.SunshineTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxTapUpgrade, poolTemplate = BurstTemplate(PoolId.FxTapUpgrade, art.Glow, I.TapUpgradeTint, 0f), quantity = I.EffectPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxTapDiamonds, poolTemplate = BurstTemplate(PoolId.FxTapDiamonds, art.Sparkle, I.TapDiamondsTint, I.BurstTurn), quantity = I.EffectPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxLevelUp, poolTemplate = LevelUpTemplate(PoolId.FxLevelUp), quantity = I.EffectPoolSize, IsExpand = true },
-                new PoolData { poolID = PoolId.FxLevelUpItem, poolTemplate = LevelUpTemplate(PoolId.FxLevelUpItem), quantity = I.EffectPoolSize, IsExpand = true },
+                Pool(PoolId.BaseItemGrid, ItemTemplate(items), I.ItemPoolSize),
+                Pool(PoolId.BaseItemMoving, TrackCopyTemplate(items, art.Trail, track), I.TrackPoolSize),
+                Pool(PoolId.BaseItemBox, BoxTemplate(BoxPictures(art)), I.BoxPoolSize),
+                Pool(PoolId.FxItem_Coins, IconTemplate("Coin", art.Coin, I.CoinIconSize), I.CoinPoolSize),
+                Pool(PoolId.FxItem_Diamond, IconTemplate("Diamond", art.Diamond, I.DiamondIconSize), I.DiamondPoolSize),
+                Pool(PoolId.FxStarExp, IconTemplate("Star", art.Star, I.StarIconSize), I.StarPoolSize),
+                GoldTextPool(PoolId.FxRaiseGold),
+                GoldTextPool(PoolId.FxUIRaiseGold),
+                BurstPool(PoolId.FxTapCoins, art.Sparkle, I.TapCoinsTint, 0f),
+                BurstPool(PoolId.FxTapBox, art.Glow, I.TapBoxTint, 0f),
+                BurstPool(PoolId.FxExplode_Firework, art.Sparkle, I.FireworkTint, I.BurstTurn),
+                BurstPool(PoolId.FxTapFlower, art.Sparkle, I.TapFlowerTint, -I.BurstTurn),
+                BurstPool(PoolId.FxSunshine, art.Glow, I.SunshineTint, 0f),
+                BurstPool(PoolId.FxTapUpgrade, art.Glow, I.TapUpgradeTint, 0f),
+                BurstPool(PoolId.FxTapDiamonds, art.Sparkle, I.TapDiamondsTint, I.BurstTurn),
+                LevelUpPool(PoolId.FxLevelUp),
+                LevelUpPool(PoolId.FxLevelUpItem),
             ],
         });
 
@@ -146,11 +146,10 @@ public static class InitScene
     private static ObjectTemplate CellTemplate(ImageData tile, ImageData outline, ImageData back, ItemNodeImage items, ItemNodeImage badges) =>
         new("Cell", o =>
         {
-            float middle = I.CellHeight * 0.5f;
-            Picture(o, "Tile", tile, I.TileSize, new Vector2(0f, middle), I.CellOrder);
-            var iconItem = Picture(o, "IconItem", null, I.ItemSize, new Vector2(0f, middle), I.IconItemOrder);
+            Picture(o, "Tile", tile, I.TileSize, I.PictureOnCell, I.CellOrder);
+            var iconItem = Picture(o, "IconItem", null, I.ItemSize, I.PictureOnCell, I.IconItemOrder);
             var iconBack = Picture(o, "IconBack", back, I.BackIconSize, I.BackIconOffset, I.IconBackOrder);
-            var select = Picture(o, "Outline", outline, I.TileSize, new Vector2(0f, middle), I.OutlineOrder);
+            var select = Picture(o, "Outline", outline, I.TileSize, I.PictureOnCell, I.OutlineOrder);
             var level = Picture(o, "Level", null, I.BadgeSize, I.BadgeOffset, I.BadgeOrder);
             iconItem.SceneObject.SetActive(false);
             select.SceneObject.SetActive(false);
@@ -168,7 +167,7 @@ public static class InitScene
     private static ObjectTemplate ItemTemplate(ItemNodeImage items) =>
         new("Item", o =>
         {
-            var picture = Picture(o, "Picture", null, I.ItemSize, new Vector2(0f, I.CellHeight * 0.5f), I.ItemOrder);
+            var picture = Picture(o, "Picture", null, I.ItemSize, I.PictureOnCell, I.ItemOrder);
             o.AddComponent(new BasePlaneComponent { _PoolId = PoolId.BaseItemGrid, _ItemNodeImage = items, sprite_renderer = picture });
         });
 
@@ -190,8 +189,7 @@ public static class InitScene
 
         var line = Picture(earth, I.EndLineObject, art.EndLine, I.EndLineSize, Vector2.Zero, I.EndLineOrder);
         line.Transform.LocalPosition = points[0].LocalPosition;
-        // Across the road: the strip's long side points away from the earth's centre.
-        line.Transform.LocalRotation = I.PathStartDegrees + 180f;
+        line.Transform.LocalRotation = I.EndLineDegrees;
 
         var burst = earth.CreateChild(I.GoldBurstObject);
         burst.Transform.LocalPosition = points[0].LocalPosition;
@@ -252,9 +250,20 @@ public static class InitScene
     private static ObjectTemplate BoxTemplate(BoxData boxes) =>
         new("Box", o =>
         {
-            var picture = Picture(o, "Picture", null, I.BoxSize, new Vector2(0f, I.CellHeight * 0.5f), I.ItemOrder);
+            var picture = Picture(o, "Picture", null, I.BoxSize, I.PictureOnCell, I.ItemOrder);
             o.AddComponent(new BoxBehaviour { _PoolId = PoolId.BaseItemBox, _SpriteBox = picture, _BoxData = boxes });
         });
+
+    // Every board pool grows past its start size rather than leave an effect or an item unshown.
+    private static PoolData Pool(PoolId id, ObjectTemplate template, int quantity) =>
+        new() { poolID = id, poolTemplate = template, quantity = quantity, IsExpand = true };
+
+    private static PoolData GoldTextPool(PoolId id) => Pool(id, GoldTextTemplate(id), I.GoldTextPoolSize);
+
+    private static PoolData BurstPool(PoolId id, ImageData picture, Color32 tint, float turn) =>
+        Pool(id, BurstTemplate(id, picture, tint, turn), I.EffectPoolSize);
+
+    private static PoolData LevelUpPool(PoolId id) => Pool(id, LevelUpTemplate(id), I.EffectPoolSize);
 
     /// <summary>A flying icon: coins, diamonds and experience stars.</summary>
     private static ObjectTemplate IconTemplate(string name, ImageData picture, Vector2 size) =>

@@ -64,6 +64,9 @@ public static class InitSceneLayout
     /// <summary>The grid is centred here; a cell is drawn from its centre point upward, as its touch area runs.</summary>
     public static readonly Vector3 BoardCentre = new(0f, -4.7f, 0f);
 
+    /// <summary>Where a cell's pictures are centred, from its point: half a cell up.</summary>
+    public static readonly Vector2 PictureOnCell = new(0f, CellHeight * 0.5f);
+
     /// <summary>Size of the tile picture inside a cell (a little larger than the cell: its soft shadow spills over the gap).</summary>
     public static readonly Vector2 TileSize = new(1.84f, 1.84f);
 
@@ -178,6 +181,9 @@ public static class InitSceneLayout
     public const int StartIndexPoint = 0;
 
     public static readonly Vector2 EndLineSize = new(RoadWidth, 0.24f);
+
+    /// <summary>The end line lies across the road: the strip's long side points away from the earth's centre.</summary>
+    public const float EndLineDegrees = PathStartDegrees + 180f;
 
     /// <summary>Cars on the track are a little smaller than on the board, to fit the road.</summary>
     public static readonly Vector2 TrackCopySize = new(1.2f, 1.2f);

@@ -42,7 +42,7 @@ public static class MadeUpBoard
 
     /// <summary>The middle of cell (<paramref name="x"/>, <paramref name="y"/>)'s tile, where a finger presses it.</summary>
     public static Vector3 TileCentre(GameManager board, int x, int y) =>
-        board.GetPositionWithIndex(x, y) + new Vector3(0f, InitSceneLayout.CellHeight * 0.5f, 0f);
+        board.GetPositionWithIndex(x, y) + new Vector3(InitSceneLayout.PictureOnCell, 0f);
 
     /// <summary>The made-up cars were racing while the game was closed: collect that at once, without the advert that follows the button.</summary>
     public static void CollectOfflineEarnings()
