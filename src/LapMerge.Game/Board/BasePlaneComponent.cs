@@ -112,13 +112,7 @@ public class BasePlaneComponent : NodeComponent, IIdle
     {
         if (item_node_data is not { } data)
             return;
-        double a = data.ProfitPerSec * data.PerCircleTime * IdleShare;
-        int unit = data.ProfitPerSecUnit;
-        NumberUtils.FixNumber(ref a, ref unit);
-        a *= UpgradeFactor(data);
-        a += a * GameSettings.MultiRewardFromCoins;
-        NumberUtils.FixUnit(ref a, ref unit);
-        AtLeastOne(ref a, unit);
+        var (a, unit) = LapShare(data, IdleShare, GameSettings.MultiRewardFromCoins);
         if (Singleton<GameManager>.InstanceAlive() is { } board)
         {
             board.FxDisplayEarnCoin(a, unit, GetPosition());
@@ -131,12 +125,7 @@ public class BasePlaneComponent : NodeComponent, IIdle
     {
         if (item_node_data is not { } data)
             return this;
-        double a = data.ProfitPerSec * data.PerCircleTime * TapShare;
-        int unit = data.ProfitPerSecUnit;
-        NumberUtils.FixNumber(ref a, ref unit);
-        a *= UpgradeFactor(data);
-        NumberUtils.FixUnit(ref a, ref unit);
-        AtLeastOne(ref a, unit);
+        var (a, unit) = LapShare(data, TapShare, boost: 0);
         var position = GetPosition();
         if (Singleton<GameManager>.InstanceAlive() is { } board)
         {
@@ -166,13 +155,18 @@ public class BasePlaneComponent : NodeComponent, IIdle
         return this;
     }
 
-    // The float power of the upgrade factor, widened.
-    private static double UpgradeFactor(ItemNodeData data) =>
-        MathF.Pow(data.ProfitPerUpgradeCoefficient, PlayerData.GetNumberUpgradeItemProfitCoefficient(data.Level));
-
-    private static void AtLeastOne(ref double amount, int unit)
+    // A share of the lap amount with the item's upgrades and a boost (a fraction) on top; at least 1 coin.
+    private static (double Value, int Unit) LapShare(ItemNodeData data, float share, double boost)
     {
-        if (amount < 1 && unit == 0)
-            amount = 1;
+        double a = data.ProfitPerSec * data.PerCircleTime * share;
+        int unit = data.ProfitPerSecUnit;
+        NumberUtils.FixNumber(ref a, ref unit);
+        // The float power of the upgrade factor, widened.
+        a *= MathF.Pow(data.ProfitPerUpgradeCoefficient, PlayerData.GetNumberUpgradeItemProfitCoefficient(data.Level));
+        a += a * boost;
+        NumberUtils.FixUnit(ref a, ref unit);
+        if (a < 1 && unit == 0)
+            a = 1;
+        return (a, unit);
     }
 }
