@@ -172,6 +172,10 @@ public sealed partial class UiKit(GameArt? art)
         return close.AddComponent<UiButton>();
     }
 
+    /// <summary>The world point under a widget's centre: fly-ins, effects and the tutorial hand move in the world.</summary>
+    public static Vector3 WorldCentre(RectTransform widget) =>
+        widget.World.Canvas.CanvasToWorld(widget.CanvasRect.Center);
+
     // ----- counters -----
 
     /// <summary>An icon and an amount on a dark pill covering <paramref name="box"/>; the icon overlaps the pill's left end.</summary>

@@ -176,14 +176,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
 
     public Vector3 GetPositionTouchBox() => ScenePosition(item_icon?.SceneObject);
 
-    // The world point under a widget's centre: fly-ins and the tutorial hand move in the world.
-    private Vector3 ScenePosition(SceneObject? widget)
-    {
-        if (widget is null)
-            return Transform.Position;
-        var rect = widget.GetRectTransform().CanvasRect;
-        return World.Canvas.CanvasToWorld(rect.Center);
-    }
+    private Vector3 ScenePosition(SceneObject? widget) => widget is null ? Transform.Position : UiKit.WorldCentre(widget.GetRectTransform());
 
     // ----- texts -----
 

@@ -493,9 +493,7 @@ public sealed class UIItemView : Component
 
     public Vector3 GetPositionUpgradeDiamonds() => WorldPoint(label_price_upgrade);
 
-    // The world point under a widget's centre, where board effects play.
-    private Vector3 WorldPoint(UiWidget? widget) =>
-        widget is null ? Transform.Position : World.Canvas.CanvasToWorld(widget.RectTransform.CanvasRect.Center);
+    private Vector3 WorldPoint(UiWidget? widget) => widget is null ? Transform.Position : UiKit.WorldCentre(widget.RectTransform);
 
     private static GameActionManager? Effects() => Singleton<GameActionManager>.InstanceAlive();
 
