@@ -150,13 +150,8 @@ public sealed class ShopManager : Singleton<ShopManager>, IDialog
         MaybeShowInterstitial();
     }
 
-    /// <summary>Close button of the equipment view.</summary>
-    public void InteractCloseUpgradeShop()
-    {
-        this.PlayAudioSound(SoundId.TapOnButton);
-        DisableHud();
-        MaybeShowInterstitial();
-    }
+    /// <summary>Close button of the equipment view: it closes as the item view does.</summary>
+    public void InteractCloseUpgradeShop() => InteractClose();
 
     private void MaybeShowInterstitial()
     {
