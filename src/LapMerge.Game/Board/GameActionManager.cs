@@ -66,7 +66,7 @@ public sealed class GameActionManager : Singleton<GameActionManager>
         PlayerData.SaveLevel();
         Singleton<UIGameManager>.InstanceAlive()?.UpdateTextLevel();
         Singleton<ApplicationManager>.InstanceAlive()?.LoadLevelParameter();
-        if (Singleton<GameManager>.InstanceAlive() is { IsStarted: true } board)
+        if (GameManager.Started is { } board)
         {
             board.InstanceBase();
             board.UpdateBaseActiveForEarning();

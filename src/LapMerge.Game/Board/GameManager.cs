@@ -135,6 +135,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The board has built its grid and restored the save.</summary>
     public bool IsStarted { get; private set; }
 
+    /// <summary>The board once it has started; the screens leave it alone before.</summary>
+    public static GameManager? Started => Singleton<GameManager>.InstanceAlive() is { IsStarted: true } board ? board : null;
+
     private Camera _MainCamera => World.Camera;
 
     private Transform? _TransformInDrag => _NodeComponentInDrag?.Transform;

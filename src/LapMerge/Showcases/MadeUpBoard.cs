@@ -37,7 +37,7 @@ public static class MadeUpBoard
     public static bool IsShown()
     {
         bool loading = LoadingManager.Instance is { } screen && screen.SceneObject.ActiveSelf;
-        return !loading && GameManager.Instance is { IsStarted: true };
+        return !loading && GameManager.Started is not null;
     }
 
     /// <summary>The middle of cell (<paramref name="x"/>, <paramref name="y"/>)'s tile, where a finger presses it.</summary>

@@ -336,7 +336,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
 
     private void GetRewardCraft()
     {
-        if (Board is { } board && board.IsFreeIndexGrid())
+        if (GameManager.Started is { } board && board.IsFreeIndexGrid())
         {
             board.SetRandomTouchBoxReward();
             _CurrentProcessTimeGetReward = _MaxTimeGetReward;
@@ -351,11 +351,9 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     /// <summary>A cell came free (a merge or a delete): a free box held back by a full board may drop.</summary>
     public void RefreshRandomRewardCondition()
     {
-        if (Board is { } board && board.IsFreeIndexGrid())
+        if (GameManager.Started is { } board && board.IsFreeIndexGrid())
             is_max_time_touch = false;
     }
-
-    private static GameManager? Board => Singleton<GameManager>.InstanceAlive() is { IsStarted: true } board ? board : null;
 
     // ----- the box button -----
 
@@ -421,7 +419,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
         Singleton<GameActionManager>.InstanceAlive()?.InstanceFxTapBox(position_box);
         Shake(transform_box);
         var app = Singleton<ApplicationManager>.InstanceAlive();
-        if (Board is not { } board || !board.IsFreeIndexGrid())
+        if (GameManager.Started is not { } board || !board.IsFreeIndexGrid())
         {
             app?.AlertNoMorePark();
             return;

@@ -315,7 +315,7 @@ public sealed class UIItemView : Component
         if (!is_can_buy)
             return;
         var app = App;
-        if (Board is not { } board || !board.IsFreeIndexGrid())
+        if (GameManager.Started is not { } board || !board.IsFreeIndexGrid())
         {
             app?.AlertNoMorePark();
             return;
@@ -498,8 +498,6 @@ public sealed class UIItemView : Component
     private static GameActionManager? Effects() => Singleton<GameActionManager>.InstanceAlive();
 
     // ----- helpers -----
-
-    private static GameManager? Board => Singleton<GameManager>.InstanceAlive() is { IsStarted: true } board ? board : null;
 
     private void SetIcon(ImageData? icon)
     {
