@@ -35,9 +35,8 @@ public static class KitStyles
     public static readonly Color32 StarPlain = new(255, 200, 40);
     public static readonly Color32 NoticePlain = new(255, 59, 59);
 
-    /// <summary>Fills of bars: experience and progress in green, time in gold.</summary>
+    /// <summary>Fill of bars: experience and progress in green.</summary>
     public static readonly Color32 BarGreen = new(96, 214, 64);
-    public static readonly Color32 BarGold = new(255, 196, 40);
     public static readonly Color32 BarShine = new(255, 255, 255, 90);
 
     private static readonly Color32 SoftShadow = new(0, 0, 0, 90);

@@ -142,16 +142,6 @@ public sealed partial class UiKit(GameArt? art)
         return new KitButton(obj, button, face, label, iconImage);
     }
 
-    /// <summary>Gives a kit button another face colour (grey while it cannot be afforded, say), caption outline included.</summary>
-    public void Recolor(KitButton button, ButtonColor color)
-    {
-        ArgumentNullException.ThrowIfNull(button);
-        var face = Face(color);
-        button.Face.Sprite = face.Sprite;
-        button.Face.Color = face.Color;
-        KitStyles.ButtonCaption(color).ApplyTo(button.Caption);
-    }
-
     /// <summary>A button face that does not press: a badge or plate with a text on it.</summary>
     public UiLabel Plate(SceneObject parent, string name, Rect box, ButtonColor color, LabelStyle style, string text = "", Borders? inset = null, float sliceScale = K.ButtonSliceScale)
     {

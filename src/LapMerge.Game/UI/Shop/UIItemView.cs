@@ -107,9 +107,6 @@ public sealed class UIItemView : Component
     public bool is_enabled { get; private set; }
     public bool is_enabled_notice { get; private set; }
 
-    /// <summary>A diamond-priced level the price table has no row for: it is not for sale.</summary>
-    public bool IsWithoutDiamondPrice => is_use_diamond && price_diamonds < 0;
-
     private static GameData? Data => Singleton<GameData>.InstanceAlive();
 
     private static ApplicationManager? App => Singleton<ApplicationManager>.InstanceAlive();
