@@ -220,7 +220,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     // Without the income sum (tests of the screen alone) the screen shows no income rather than a made-up one.
     private string ProfitPerSecText() =>
         Singleton<EarningManager>.InstanceAlive()?.GetProfitPerSec()
-        ?? Singleton<ApplicationManager>.InstanceAlive()?.AppendFromCashUnit(0, 0, 2)
+        ?? Singleton<ApplicationManager>.InstanceAlive()?.AppendFromCashUnit(0, 0, EarningManager.ProfitTextDecimals)
         ?? "";
 
     private void OnRefreshCoins()

@@ -219,7 +219,7 @@ public sealed class UIItemView : Component
             }
             SetText(label_price_upgrade, app?.AppendFromCashUnit(price_upgrade, price_upgrade_unit) ?? "");
             SetText(label_earning_items, ApplicationLanguage.Format(ApplicationLanguage.Text_description_earning_each_sec,
-                app?.AppendFromCashUnit(price_earning, price_earning_unit, 2) ?? ""));
+                app?.AppendFromCashUnit(price_earning, price_earning_unit, EarningManager.ProfitTextDecimals) ?? ""));
             SetText(label_upgrade_level, ApplicationLanguage.Format(ApplicationLanguage.Text_description_lv,
                 number_upgrade_times.ToString(CultureInfo.InvariantCulture)));
             RefreshInteract();
