@@ -70,7 +70,7 @@ public sealed class BoardShowcase
         var size = InitSceneLayout.TileSize;
         float cx = InitSceneLayout.BoardCentre.X + (InitSceneLayout.CellWidth + InitSceneLayout.CellGap) * (x - (Columns - 1) * 0.5f);
         float cy = InitSceneLayout.BoardCentre.Y - (InitSceneLayout.CellHeight + InitSceneLayout.CellGap) * (y - (Rows - 1) * 0.5f)
-            + InitSceneLayout.CellHeight * 0.5f;
+            + InitSceneLayout.PictureOnCell.Y;
         var topLeft = camera.WorldToScreen(new Vector3(cx - size.X * 0.5f, cy + size.Y * 0.5f, 0f));
         return new Rect(topLeft.X, topLeft.Y, size.X * camera.PixelsPerUnit, size.Y * camera.PixelsPerUnit);
     }

@@ -34,6 +34,9 @@ public sealed class BoxesShowcase
     /// <summary>A quarter of the way into the 0.2-second drop.</summary>
     public const double FreezeAt = 1.2;
 
+    /// <summary>Where the lifted finger waits between presses: this far below the first cell, in world units.</summary>
+    public const float RestBelowFirstCell = 3f;
+
     private readonly World _world;
     private double _start = -1;
     private int _step;
@@ -88,7 +91,7 @@ public sealed class BoxesShowcase
                 _step++;
                 break;
         }
-        return (false, _world.Camera.WorldToScreen(board.GetPositionWithIndex(0, 0) + new Vector3(0f, -3f, 0f)));
+        return (false, _world.Camera.WorldToScreen(board.GetPositionWithIndex(0, 0) + new Vector3(0f, -RestBelowFirstCell, 0f)));
     }
 
     private (bool Held, Vector2 Position) Press(GameManager board, int x, int y)

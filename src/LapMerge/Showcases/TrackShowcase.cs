@@ -50,6 +50,9 @@ public sealed class TrackShowcase
     /// <summary>Frames a drag takes from press to release.</summary>
     public const int DragFrames = 6;
 
+    /// <summary>Where the lifted finger waits between presses: this far below the first cell, in world units.</summary>
+    public const float RestBelowFirstCell = 4f;
+
     private readonly World _world;
     private double _start = -1;
     private int _merge;
@@ -81,7 +84,7 @@ public sealed class TrackShowcase
         MadeUpBoard.CollectOfflineEarnings();
         var board = GameManager.Instance!;
         double t = _world.Time.GameTime - _start;
-        var rest = _world.Camera.WorldToScreen(board.GetPositionWithIndex(0, 0) + new Vector3(0f, -4f, 0f));
+        var rest = _world.Camera.WorldToScreen(board.GetPositionWithIndex(0, 0) + new Vector3(0f, -RestBelowFirstCell, 0f));
 
         if (_merge < Merges.Count && (_dragFrame >= 0 || t >= _nextMergeAt))
         {
