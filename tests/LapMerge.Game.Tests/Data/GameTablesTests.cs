@@ -42,6 +42,10 @@ public class GameTablesTests
     private static string Items(IEnumerable<int> levels, int brokenLevel = 0, string broken = "") =>
         "[" + string.Join(",\n", levels.Select(l => ItemRow(l, l == brokenLevel ? broken : ""))) + "]";
 
+    /// <summary>A level table with the given experience column and a board that never changes size.</summary>
+    private static string Levels(params int[] levelUpExp) =>
+        "[" + string.Join(", ", levelUpExp.Select((exp, i) => $"{{\"Level\": {i + 1}, \"LevelUpExp\": {exp}, \"MaxItem\": 6, \"MaxItemInPlay\": 2}}")) + "]";
+
     private static string AllItems(int brokenLevel = 0, string broken = "") => Items(Enumerable.Range(1, 30), brokenLevel, broken);
 
     private const string Equipment = """
@@ -78,12 +82,18 @@ public class GameTablesTests
         { GameTables.ItemsFile, AllItems(9, "PerCircleTme=5"), "items.json row 9: field 'PerCircleTme' is not a field of this table" },
         { GameTables.ItemsFile, AllItems(9, "CurrencyId=\"Gold\""), "items.json row 9: field 'CurrencyId' must be one of" },
         { GameTables.ItemsFile, AllItems(9, "CurrencyId=2"), "items.json row 9: field 'CurrencyId' must be one of" },
-        { GameTables.LevelsFile, """[{"Level": 1, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 2}, {"Level": 2, "LevelUpExp": 5, "MaxItem": 8, "MaxItemInPlay": 2}, {"Level": 3, "LevelUpExp": 5, "MaxItem": 7, "MaxItemInPlay": 2}]""", "levels.json row 3: field 'MaxItem' must not decrease" },
-        { GameTables.LevelsFile, """[{"Level": 1, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 3}, {"Level": 2, "LevelUpExp": 5, "MaxItem": 8, "MaxItemInPlay": 2}]""", "levels.json row 2: field 'MaxItemInPlay' must not decrease" },
+        { GameTables.LevelsFile, """[{"Level": 1, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 2}, {"Level": 2, "LevelUpExp": 6, "MaxItem": 8, "MaxItemInPlay": 2}, {"Level": 3, "LevelUpExp": 7, "MaxItem": 7, "MaxItemInPlay": 2}]""", "levels.json row 3: field 'MaxItem' must not decrease" },
+        { GameTables.LevelsFile, """[{"Level": 1, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 3}, {"Level": 2, "LevelUpExp": 6, "MaxItem": 8, "MaxItemInPlay": 2}]""", "levels.json row 2: field 'MaxItemInPlay' must not decrease" },
         { GameTables.LevelsFile, """[{"Level": 1, "LevelUpExp": 5, "MaxItem": 3, "MaxItemInPlay": 1}]""", "levels.json row 1: field 'MaxItem' must be in 4..30" },
         { GameTables.LevelsFile, """[{"Level": 1, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 7}]""", "levels.json row 1: field 'MaxItemInPlay' must be in 1..6" },
         { GameTables.LevelsFile, """[{"Level": 1, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 2}, {"Level": 3, "LevelUpExp": 5, "MaxItem": 6, "MaxItemInPlay": 2}]""", "levels.json row 2: field 'Level' must be 2" },
         { GameTables.LevelsFile, """[{"Level": 1, "MaxItem": 6, "MaxItemInPlay": 2}]""", "levels.json row 1: field 'LevelUpExp' is missing" },
+        { GameTables.LevelsFile, Levels(10, 8), "levels.json row 2: field 'LevelUpExp' must ask for more experience than the row before (10 × 1), found 8 × 1" },
+        { GameTables.LevelsFile, Levels(10, 10), "levels.json row 2: field 'LevelUpExp' must ask for more experience than the row before" },
+        // Level 9 doubles its column, so half of level 8's is only as much again.
+        { GameTables.LevelsFile, Levels(1, 2, 3, 4, 5, 6, 7, 8, 4), "levels.json row 9: field 'LevelUpExp' must ask for more experience than the row before (8 × 1), found 4 × 2" },
+        // Level 20 drops back to a multiplier of 1: its column must outgrow level 19's four times over.
+        { GameTables.LevelsFile, Levels([.. Enumerable.Range(1, 19), 76]), "levels.json row 20: field 'LevelUpExp' must ask for more experience than the row before (19 × 4), found 76 × 1" },
         { GameTables.LevelUpRewardsFile, """[{"Level": 2, "diamond_reward": 5, "coins_reward": 10, "coins_unit_reward": 0}, {"Level": 2, "diamond_reward": 5, "coins_reward": 10, "coins_unit_reward": 0}]""", "levelup_rewards.json row 2: field 'Level' must be above the row before" },
         { GameTables.LevelUpRewardsFile, """[{"Level": 2, "diamond_reward": 5, "coins_reward": 1000, "coins_unit_reward": 1}, {"Level": 3, "diamond_reward": 5, "coins_reward": 999999, "coins_unit_reward": 0}]""", "levelup_rewards.json row 2: field 'coins_reward' must not fall below the row before" },
         { GameTables.LevelUpRewardsFile, """[{"Level": 2, "diamond_reward": 10, "coins_reward": 10, "coins_unit_reward": 0}, {"Level": 3, "diamond_reward": 5, "coins_reward": 20, "coins_unit_reward": 0}]""", "levelup_rewards.json row 2: field 'diamond_reward' must not fall below the row before" },
@@ -181,6 +191,32 @@ public class GameTablesTests
         {
             double coins = Value(row.coins_reward, row.coins_unit_reward);
             Assert.InRange(coins, Value(items[0].Prices, items[0].PricesUnit), Value(items[^1].Prices, items[^1].PricesUnit));
+        }
+    }
+
+    [Fact]
+    public void A_level_column_that_dips_only_where_its_multiplier_steps_up_loads()
+    {
+        // 8 × 1 → 5 × 2, 10 × 2 → 7 × 3, 9 × 3 → 7 × 4, 8 × 4 → 33 × 1: the column falls, the experience asked still rises.
+        string text = Levels(1, 2, 3, 4, 5, 6, 7, 8, 5, 6, 7, 8, 9, 10, 7, 8, 9, 7, 8, 33);
+
+        LevelData levels = GameTables.LoadFromTexts(With(GameTables.LevelsFile, text)).LevelData;
+
+        Assert.Equal(33, levels.GetExpWithLevel(20));
+    }
+
+    [Fact]
+    public void Shipped_levels_ask_for_steadily_more_experience_and_never_shrink_the_board()
+    {
+        LevelData levels = GameTables.LoadShipped().LevelData;
+        IReadOnlyList<LevelProperty> rows = levels._LevelProperties;
+        for (int i = 1; i < rows.Count; i++)
+        {
+            LevelProperty low = rows[i - 1], high = rows[i];
+            double growth = (double)levels.GetExpWithLevel(high.Level) / levels.GetExpWithLevel(low.Level);
+            // No step may stall or leap: each level asks for between a fifth more and twice the one before.
+            Assert.InRange(growth, 1.2, 2.0);
+            Assert.True(high.MaxItem >= low.MaxItem && high.MaxItemInPlay >= low.MaxItemInPlay, $"level {high.Level} shrinks the board");
         }
     }
 

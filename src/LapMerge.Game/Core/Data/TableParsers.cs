@@ -63,6 +63,10 @@ internal static class TableParsers
             int exp = r.IntAtLeast("LevelUpExp", 1);
             int maxItem = r.IntInRange("MaxItem", TableLimits.MinActiveCells, TableLimits.BoardCellLimit);
             int inPlay = r.IntInRange("MaxItemInPlay", 1, maxItem);
+            // Each level must ask for more than the one before; the column is a base that the level's
+            // multiplier scales, so it is the scaled experience that has to rise.
+            if (previous is not null && (long)exp * LevelData.ExpMultiplier(level) <= (long)previous.LevelUpExp * LevelData.ExpMultiplier(previous.Level))
+                throw r.Fail("LevelUpExp", $"must ask for more experience than the row before ({previous.LevelUpExp} × {LevelData.ExpMultiplier(previous.Level)}), found {exp} × {LevelData.ExpMultiplier(level)}");
             // The board only ever adds cells; a level that shrank it would strand the items on them.
             if (previous is not null && maxItem < previous.MaxItem)
                 throw r.Fail("MaxItem", $"must not decrease, found {maxItem} after {previous.MaxItem}");
