@@ -190,8 +190,11 @@ public sealed partial class UiKit(GameArt? art)
         return new Rect(textLeft, 0f, box.Width - textLeft - box.Height / 2f, box.Height);
     }
 
-    /// <summary>A bar on a dark track covering <paramref name="box"/>, filled from the left in <paramref name="fill"/>, with a text over it.</summary>
-    public static FillBar Bar(SceneObject parent, string name, Rect box, Color32 fill, LabelStyle? textStyle = null)
+    /// <summary>
+    /// A bar on a dark track covering <paramref name="box"/>, filled from the left in <paramref name="fill"/>,
+    /// with a text over it: inside the rim, or <paramref name="textInset"/> from the bar's edges.
+    /// </summary>
+    public static FillBar Bar(SceneObject parent, string name, Rect box, Color32 fill, LabelStyle? textStyle = null, Borders? textInset = null)
     {
         var obj = Place(parent, name, box);
         Pill(obj, box.Height, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
@@ -216,7 +219,7 @@ public sealed partial class UiKit(GameArt? art)
             CornerRadius = shineHeight / 2f,
             RaycastTarget = false,
         });
-        bar._Text = FillLabel(obj, "Text", Borders.All(inset), textStyle ?? KitStyles.Counter with { Size = box.Height * K.BarTextScale });
+        bar._Text = FillLabel(obj, "Text", textInset ?? Borders.All(inset), textStyle ?? KitStyles.Counter with { Size = box.Height * K.BarTextScale });
         return bar;
     }
 

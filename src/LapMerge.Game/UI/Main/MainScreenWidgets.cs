@@ -48,11 +48,9 @@ public sealed class MainScreenWidgets
         bar.AddComponent(new TopSafeArea { _TransformArea = bar.Transform });
 
         // Experience first: the level star overlaps the bar's left end.
-        var exp = UiKit.Bar(bar, "ExpBar", L.ExpBar, L.ExpFill, L.ExpStyle);
+        var exp = UiKit.Bar(bar, "ExpBar", L.ExpBar, L.ExpFill, L.ExpStyle, L.ExpTextInset);
         view._LevelProcess = exp;
         view._TextExp = exp._Text;
-        if (exp._Text is { } text)
-            UiKit.Move(text.SceneObject, Inside(L.ExpBar, L.ExpTextInset));
 
         var star = UiKit.Picture(bar, "LevelStar", L.LevelStar, _art?.Star, KitStyles.StarPlain, KitLayout.Centre);
         view._TextLevel = UiKit.FillLabel(star.SceneObject, "Level", L.LevelTextInset, L.LevelStyle);
@@ -146,9 +144,6 @@ public sealed class MainScreenWidgets
         plus.AddComponent(new UiImage { Sprite = _art?.IconPlus, Color = _art is null ? KitStyles.PlainFace(ButtonColor.Green) : Color32.White, CornerRadius = _art is null ? L.PlusSize / 2f : 0f });
         return plus.AddComponent<UiButton>();
     }
-
-    private static Rect Inside(Rect box, Borders inset) =>
-        new(inset.Left, inset.Top, box.Width - inset.Left - inset.Right, box.Height - inset.Top - inset.Bottom);
 
     private static Rect Grow(Rect box, float scale) =>
         Rect.FromCenter(box.Center, box.Size * scale);
