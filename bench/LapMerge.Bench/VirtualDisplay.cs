@@ -39,7 +39,11 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (_xvfb is { HasExited: false })
+        {
             _xvfb.Kill();
+            // Gone with its socket before the next bench asks for the same display number.
+            _xvfb.WaitForExit(5_000);
+        }
         _xvfb?.Dispose();
     }
 }

@@ -53,9 +53,13 @@ public static class WindowBench
             return;
         }
         // Only the figures: the game's own log lines stay in the window process.
-        foreach (string line in read.GetAwaiter().GetResult().Split('\n'))
-            if (line.StartsWith("window_frame_ms_median:", StringComparison.Ordinal) || line.StartsWith("rss_mb_peak:", StringComparison.Ordinal))
-                Console.WriteLine(line.TrimEnd());
+        var figures = read.GetAwaiter().GetResult().Split('\n')
+            .Where(l => l.StartsWith("window_frame_ms_median:", StringComparison.Ordinal) || l.StartsWith("rss_mb_peak:", StringComparison.Ordinal))
+            .ToList();
+        if (figures.Count == 0)
+            Console.WriteLine($"window_frame_ms_median: failed (the window process ended with {child.ExitCode} and no figures)");
+        foreach (string line in figures)
+            Console.WriteLine(line.TrimEnd());
     }
 
     /// <summary>The window process: opens the game on the full board, measures, plays, prints.</summary>
