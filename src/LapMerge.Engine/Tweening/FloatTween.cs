@@ -5,7 +5,7 @@ public sealed class FloatTween : Tween
 {
     private readonly Func<float> _getter;
     private readonly Action<float> _setter;
-    private readonly float _to;
+    private float _to;
 
     internal FloatTween(TweenManager manager, object? target, Func<float> getter, Action<float> setter, float to, float duration)
         : base(manager, target, duration, TweenDefaults.Ease)
@@ -19,6 +19,13 @@ public sealed class FloatTween : Tween
 
     /// <summary>The value it ends at (known once started when relative).</summary>
     public float EndValue { get; private set; }
+
+    /// <summary>Plays again from the beginning towards a new end value.</summary>
+    public void Restart(float to)
+    {
+        _to = to;
+        Restart();
+    }
 
     private protected override void CaptureStart()
     {

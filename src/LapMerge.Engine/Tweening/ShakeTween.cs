@@ -37,7 +37,9 @@ public sealed class ShakeTween : Tween
         var random = Services.Random;
         // Points 0 and n are the start; each one in between heads roughly back across the last.
         int n = _vibrato + 1;
-        _points = new Vector3[n + 1];
+        // A restarted shake draws new points into the array it has.
+        if (_points.Length != n + 1)
+            _points = new Vector3[n + 1];
         float angle = random.Range(0f, 360f);
         for (int k = 1; k < n; k++)
         {

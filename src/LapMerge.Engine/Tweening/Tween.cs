@@ -88,6 +88,12 @@ public abstract class Tween
 
     internal bool CallbacksMuted { get; private set; }
 
+    /// <summary>In the manager's lists (it leaves them only once it has ended and the list is compacted).</summary>
+    internal bool IsListedInManager { get; set; }
+
+    /// <summary>The manager's step this tween first moves in, so one begun from a callback waits for the next step.</summary>
+    internal long FirstStep { get; set; }
+
     internal bool TargetIsGone => Target switch
     {
         Transform t => !t.SceneObject.IsAlive,
@@ -141,6 +147,25 @@ public abstract class Tween
         {
             CallbacksMuted = false;
         }
+    }
+
+    /// <summary>
+    /// Plays the tween again from the beginning with the same settings and callbacks: its delay waits
+    /// again and its start values are taken anew. An effect that replays often keeps one tween this way
+    /// instead of making a new one each time. A running tween starts over without its kill callback.
+    /// </summary>
+    public void Restart()
+    {
+        if (Parent is not null)
+            throw new InvalidOperationException("a tween inside a sequence is restarted with its sequence");
+        _inLoop = 0;
+        _loop = 0;
+        _delayLeft = Delay;
+        _finished = false;
+        IsStarted = false;
+        IsPaused = false;
+        IsActive = true;
+        Manager.Relist(this);
     }
 
     /// <summary>Jumps to <paramref name="seconds"/> after the delay (across loops) without callbacks; a pending delay still waits.</summary>

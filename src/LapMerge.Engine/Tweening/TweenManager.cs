@@ -33,10 +33,28 @@ public sealed class TweenManager
         }
     }
 
-    internal void Register(Tween tween) => _pending.Add(tween);
+    // Counts tween steps; a tween listed during step N first moves in step N + 1.
+    private long _step;
+
+    internal void Register(Tween tween)
+    {
+        tween.FirstStep = _step + 1;
+        tween.IsListedInManager = true;
+        _pending.Add(tween);
+    }
+
+    /// <summary>A restarted tween: back in the lists unless it never left them, and in either case waiting for the next step.</summary>
+    internal void Relist(Tween tween)
+    {
+        if (tween.IsListedInManager)
+            tween.FirstStep = _step + 1;
+        else
+            Register(tween);
+    }
 
     internal void Tick()
     {
+        _step++;
         for (int i = 0; i < _pending.Count; i++)
             _running.Add(_pending[i]);
         _pending.Clear();
@@ -46,7 +64,7 @@ public sealed class TweenManager
         for (int i = 0; i < _running.Count; i++)
         {
             var t = _running[i];
-            if (!IsListed(t))
+            if (!IsListed(t) || t.FirstStep > _step)
                 continue;
             if (t.TargetIsGone)
             {
@@ -63,6 +81,8 @@ public sealed class TweenManager
             var t = _running[i];
             if (IsListed(t))
                 _running[keep++] = t;
+            else
+                t.IsListedInManager = false;
         }
         _running.RemoveRange(keep, _running.Count - keep);
     }

@@ -7,7 +7,7 @@ public sealed class Vector3Tween : Tween
 {
     private readonly Func<Vector3> _getter;
     private readonly Action<Vector3> _setter;
-    private readonly Vector3 _to;
+    private Vector3 _to;
 
     internal Vector3Tween(TweenManager manager, object? target, Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration)
         : base(manager, target, duration, TweenDefaults.Ease)
@@ -20,6 +20,13 @@ public sealed class Vector3Tween : Tween
     public Vector3 StartValue { get; private set; }
 
     public Vector3 EndValue { get; private set; }
+
+    /// <summary>Plays again from the beginning towards a new end value.</summary>
+    public void Restart(Vector3 to)
+    {
+        _to = to;
+        Restart();
+    }
 
     private protected override void CaptureStart()
     {

@@ -1,5 +1,6 @@
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
+using LapMerge.Engine.Tweening;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
@@ -108,6 +109,9 @@ public class BasePlaneComponent : NodeComponent, IIdle
     public bool IsStop() => !IsIdleGold;
 
     /// <summary>One idle payment: a tenth of the lap amount, tripled while more cash runs, at least 1; shown, credited, not saved.</summary>
+    // Kept between idle payments, which pop the item every few seconds.
+    private Vector3Tween? _idlePop;
+
     public void EarnCoins()
     {
         if (item_node_data is not { } data)
@@ -116,7 +120,7 @@ public class BasePlaneComponent : NodeComponent, IIdle
         if (Singleton<GameManager>.InstanceAlive() is { } board)
         {
             board.FxDisplayEarnCoin(a, unit, GetPosition());
-            board.FxTapNode(_transform ?? Transform);
+            board.FxTapNode(_transform ?? Transform, ref _idlePop);
         }
     }
 

@@ -26,11 +26,14 @@ public sealed class FXCoin : Component
         var t = Transform;
         t.Position = position;
         t.CompleteTweens();
-        t.TweenPositionY(position.Y + RiseHeight, RiseSeconds).OnComplete(_backToPool ??= BackToPool);
+        if (_rise is { } rise && ReferenceEquals(rise.Target, t))
+            rise.Restart(position.Y + RiseHeight);
+        else
+            _rise = t.TweenPositionY(position.Y + RiseHeight, RiseSeconds).OnComplete(BackToPool);
     }
 
-    // Made once: a pooled text rises many times a minute.
-    private Action? _backToPool;
+    // Made once and restarted: a pooled text rises many times a minute.
+    private FloatTween? _rise;
 
     private void BackToPool() => this.SetPool(_PoolId, SceneObject);
 }

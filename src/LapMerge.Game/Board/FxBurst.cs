@@ -22,9 +22,12 @@ public sealed class FxBurst : Component
     /// <summary>Degrees the flash turns while it plays.</summary>
     public float _Turn { get; set; }
 
-    // Made once: the flash replays every lap, and the picture it fades never changes.
-    private Func<float>? _getAlpha;
-    private Action<float>? _setAlpha;
+    // Made once and restarted: the flash replays every lap, and the picture it plays on never changes.
+    private SpriteRenderer? _tweened;
+    private float _tweenedSeconds;
+    private Vector3Tween? _swell;
+    private FloatTween? _turn;
+    private FloatTween? _fade;
 
     protected override void OnEnable()
     {
@@ -36,11 +39,23 @@ public sealed class FxBurst : Component
         t.LocalScale = new Vector3(_StartScale);
         t.LocalRotation = 0f;
         sprite.Alpha = 1f;
-        t.TweenScale(_EndScale, _Seconds).SetEase(Ease.OutQuad);
+        if (!ReferenceEquals(_tweened, sprite) || _tweenedSeconds != _Seconds || _swell is null || _fade is null)
+        {
+            _tweened = sprite;
+            _tweenedSeconds = _Seconds;
+            _swell = t.TweenScale(_EndScale, _Seconds).SetEase(Ease.OutQuad);
+            _turn = _Turn != 0f ? t.TweenLocalRotation(_Turn, _Seconds) : null;
+            _fade = Tweens.To(() => sprite.Alpha, a => sprite.Alpha = a, 0f, _Seconds, sprite).SetEase(Ease.InQuad);
+            return;
+        }
+        _swell.Restart(new Vector3(_EndScale));
         if (_Turn != 0f)
-            t.TweenLocalRotation(_Turn, _Seconds);
-        _getAlpha ??= () => sprite.Alpha;
-        _setAlpha ??= a => sprite.Alpha = a;
-        Tweens.To(_getAlpha, _setAlpha, 0f, _Seconds, sprite).SetEase(Ease.InQuad);
+        {
+            if (_turn is null)
+                _turn = t.TweenLocalRotation(_Turn, _Seconds);
+            else
+                _turn.Restart(_Turn);
+        }
+        _fade.Restart();
     }
 }

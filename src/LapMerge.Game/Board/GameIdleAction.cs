@@ -45,9 +45,10 @@ public sealed class GameIdleAction : Singleton<GameIdleAction>
     private IEnumerator enumerator_idle(IIdle idle, float time)
     {
         yield return new WaitForSeconds(EngineServices.Random.Range(0f, MaxStartDelay));
+        var period = new WaitForSeconds(time);
         while (!idle.IsStop())
         {
-            yield return new WaitForSeconds(time);
+            yield return period;
             idle.EarnCoins();
             this.PlayAudioSound(SoundId.TapOnItem);
             if (EngineServices.Random.NextDouble() < TalkChance)

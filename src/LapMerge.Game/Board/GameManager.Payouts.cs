@@ -85,6 +85,20 @@ public sealed partial class GameManager
             tween.OnComplete(OnCompleted);
     }
 
+    /// <summary>
+    /// The same pop for an item that pops again and again: <paramref name="kept"/> holds its tween
+    /// between pops and is restarted rather than made anew.
+    /// </summary>
+    public void FxTapNode(Transform tf, ref Vector3Tween? kept)
+    {
+        tf.CompleteTweens();
+        tf.LocalScale = new Vector3(TapNodeScale);
+        if (kept is { } tween && ReferenceEquals(tween.Target, tf))
+            tween.Restart();
+        else
+            kept = tf.TweenScale(1f, TapNodeSeconds).SetEase(Ease.OutBack);
+    }
+
     public void FxShakeScale(Transform fx_transform)
     {
         fx_transform.CompleteTweens(withCallbacks: true);
@@ -100,8 +114,14 @@ public sealed partial class GameManager
         var t = line.Transform;
         t.LocalScale = VectorConstants.Vector3One;
         t.KillTweens();
-        t.TweenShakeScale(EndLineShakeSeconds, EndLineShakeStrength, EndLineShakeVibrato, EndLineShakeRandomness, fadeOut: true);
+        if (_endLineShake is { } shake && ReferenceEquals(shake.Target, t))
+            shake.Restart();
+        else
+            _endLineShake = t.TweenShakeScale(EndLineShakeSeconds, EndLineShakeStrength, EndLineShakeVibrato, EndLineShakeRandomness, fadeOut: true);
     }
+
+    // Made once and restarted: the end line shakes on every lap.
+    private ShakeTween? _endLineShake;
 
     /// <summary>Restarts the coin counter's animation; the counter belongs to the main screen, which has none yet.</summary>
     public void ShakeCoins()
