@@ -71,6 +71,40 @@ public sealed class BoardQueryTests
         Assert.Equal(Vector3.One, line.LocalScale);
     }
 
+    // Effects replayed on every payout keep their tweens; a replay mid-way or after the end must
+    // play the whole effect again on that one object and settle as the first play does.
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(1.0)]
+    public void Payout_effects_replayed_mid_way_or_after_the_end_play_in_full_again(double between)
+    {
+        using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 2), ((1, 0), 2)));
+        var item = game.At(0, 0)!.Transform;
+        var other = game.At(1, 0)!.Transform;
+        var line = game.Board._TransformEndLine!.Transform;
+        Vector3Tween? kept = null;
+
+        game.Board.FxTapNode(item, ref kept);
+        game.Board.ShakeEndLine();
+        game.StepSeconds(between);
+        game.Board.FxTapNode(item, ref kept);
+        game.Board.ShakeEndLine();
+        Assert.Equal(new Vector3(GameManager.TapNodeScale), item.LocalScale);
+        game.StepSeconds(0.05);
+        Assert.NotEqual(Vector3.One, line.LocalScale);
+        Assert.True(item.LocalScale.X > 1f);
+        game.StepSeconds(0.3);
+        Assert.Equal(Vector3.One, item.LocalScale);
+        Assert.Equal(Vector3.One, line.LocalScale);
+
+        // A kept tween of another object is not borrowed.
+        game.Board.FxTapNode(other, ref kept);
+        Assert.Same(other, kept!.Target);
+        Assert.False(item.IsTweening());
+        game.StepSeconds(0.3);
+        Assert.Equal(Vector3.One, other.LocalScale);
+    }
+
     [Fact]
     public void A_shaken_button_finishes_its_last_shake_first_and_ends_at_its_scale()
     {
