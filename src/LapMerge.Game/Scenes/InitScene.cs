@@ -267,7 +267,7 @@ public static class InitScene
 
     /// <summary>A flying icon: coins, diamonds and experience stars.</summary>
     private static ObjectTemplate IconTemplate(string name, ImageData picture, Vector2 size) =>
-        new(name, o => o.AddComponent(new SpriteRenderer { Sprite = picture, Size = size, SortingLayer = I.BoardLayer, OrderInLayer = I.CoinOrder }));
+        new(name, o => o.AddComponent(new SpriteRenderer { Sprite = picture, Size = size, SortingLayer = I.FlyInLayer, OrderInLayer = I.CoinOrder }));
 
     // The caption rises and switches itself off; the pool's timed return takes the object back.
     private static ObjectTemplate LevelUpTemplate(PoolId pool) =>

@@ -39,6 +39,8 @@ public static class InitSceneLayout
 
     /// <summary>The board's layer; inside it, back to front: cells, their overlays, items and boxes, track copies, the dragged item, effects.</summary>
     public const SortingLayer BoardLayer = SortingLayer.Board;
+    // Icons flying to the counters pass over the main screen rather than under it.
+    public const SortingLayer FlyInLayer = SortingLayer.FlyIn;
     public const int CellOrder = 0;
     public const int IconItemOrder = 10;
     public const int IconBackOrder = 11;
