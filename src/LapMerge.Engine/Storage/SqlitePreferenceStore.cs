@@ -332,15 +332,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 verified = true;
                 readWhole = true;
             }
-            catch (SqliteException e) when (e.SqliteErrorCode == SqliteReadOnly)
+            catch (SqliteException e) when (e.SqliteErrorCode == SqliteReadOnly && File.Exists(path + "-journal"))
             {
                 // A journal left by a crash needs a writer to roll it back; the check is made there.
                 into?.Clear();
             }
-            catch (SqliteException e) when (e.SqliteErrorCode == SqliteCannotOpen && into is not null)
+            catch (SqliteException e) when (e.SqliteErrorCode is SqliteCannotOpen or SqliteReadOnly && into is not null)
             {
                 // A write-ahead file in a folder that cannot be written has no shared-memory file to
-                // read through; read it as it stands, so the player keeps the progress it holds.
+                // read through (SQLite says it cannot open it, or that it is read-only): read it as it
+                // stands, so the player keeps the progress it holds.
                 into.Clear();
                 using (var snapshot = OpenConnection(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly))
                     Verify(snapshot, into);

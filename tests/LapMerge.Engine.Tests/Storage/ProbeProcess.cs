@@ -8,9 +8,15 @@ internal static class ProbeProcess
     private static readonly TimeSpan s_limit = TimeSpan.FromSeconds(60);
 
     /// <summary>Runs the steps to the end; returns the lines printed.</summary>
-    public static string[] Run(string storePath, params string[] steps)
+    public static string[] Run(string storePath, params string[] steps) => Run(storePath, asUnprivileged: false, steps);
+
+    /// <summary>
+    /// Runs the steps to the end, as a user the file modes apply to when <paramref name="asUnprivileged"/>
+    /// (see <see cref="UnprivilegedUser"/>); returns the lines printed.
+    /// </summary>
+    public static string[] Run(string storePath, bool asUnprivileged, params string[] steps)
     {
-        using var process = Start(storePath, steps);
+        using var process = Start(storePath, steps, asUnprivileged);
         string output = process.StandardOutput.ReadToEnd();
         string errors = process.StandardError.ReadToEnd();
         if (!process.WaitForExit(s_limit))
@@ -39,14 +45,12 @@ internal static class ProbeProcess
         }
     }
 
-    private static Process Start(string storePath, string[] steps)
+    private static Process Start(string storePath, string[] steps, bool asUnprivileged = false)
     {
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var info = asUnprivileged ? UnprivilegedUser.StartInfo(DotnetHost()) : new ProcessStartInfo(DotnetHost());
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(typeof(StoreProbe).Assembly.Location);
         info.ArgumentList.Add(StoreProbe.Verb);
@@ -56,7 +60,7 @@ internal static class ProbeProcess
         return Process.Start(info) ?? throw new InvalidOperationException("cannot start the store probe");
     }
 
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         // The SDK names its own host for child processes; the test host itself usually runs under it too.
         string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");

@@ -6,7 +6,8 @@ namespace LapMerge.Engine.Tests.Storage;
 /// <summary>
 /// The test assembly's entry point, so store tests can use a real second process:
 /// <c>probe PATH step...</c> with steps <c>int KEY N</c>, <c>text KEY S</c>, <c>floatbits KEY HEX</c>,
-/// <c>commit</c>, <c>print KEY</c> (one line: int:N, floatbits:HEX, text:S or missing) and
+/// <c>commit</c>, <c>print KEY</c> (one line: int:N, floatbits:HEX, text:S or missing), <c>where</c>
+/// (one line: disk or memory) and
 /// <c>hang</c> (prints "ready" and waits to be killed, without committing or closing).
 /// </summary>
 public static class StoreProbe
@@ -40,6 +41,9 @@ public static class StoreProbe
                     break;
                 case "print":
                     Console.WriteLine(Describe(store, args[++i]));
+                    break;
+                case "where":
+                    Console.WriteLine(store.IsOnDisk ? "disk" : "memory");
                     break;
                 case "hang":
                     Console.WriteLine(Ready);
