@@ -285,6 +285,9 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "12/31/9999 23:59:59", "03/04/2026 05:06:07")]
     [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "03/04/2026 05:00:00", "03/04/2026 05:00:00")]
     [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "01/01/2000", "01/01/2000")]
+    [InlineData(PlayerData.KeyWatchAdsForFreeDiamonds, "03/04/2026 08:00:00", "03/04/2026 05:06:07")]
+    [InlineData(PlayerData.KeyWatchAdsForFreeDiamonds, "03/04/2026 05:05:00", "03/04/2026 05:05:00")]
+    [InlineData(PlayerData.KeyWatchAdsForFreeDiamonds, "not a time", "01/01/2000")]
     public void Saved_times_are_kept_only_when_they_read_back_exactly(string key, string saved, string expected)
     {
         _store.SetString(key, saved);
@@ -297,6 +300,7 @@ public sealed class PlayerDataTests : IDisposable
             PlayerData.KeyTimeDailyQuest => PlayerData._LastTimeDailyQuest,
             PlayerData.KeyTimeForMoreCash => PlayerData._LastTimeForMoreCash,
             PlayerData.KeyLastTimeMultiRewardCoins => PlayerData._LastTimeMultiRewardCoins,
+            PlayerData.KeyWatchAdsForFreeDiamonds => PlayerData._LastTimeWatchAdsForFreeDiamonds,
             _ => PlayerData._LastTimeOnline,
         };
         Assert.Equal(expected, loaded);

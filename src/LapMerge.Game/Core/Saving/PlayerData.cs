@@ -159,7 +159,8 @@ public static class PlayerData
 
         _LastTimeOnline = LoadOnlineTime();
         _LastTimeSpinLucky = LoadTime(KeyTimeSpinLucky);
-        _LastTimeWatchAdsForFreeDiamonds = LoadTime(KeyWatchAdsForFreeDiamonds);
+        // A video is watched before its moment is saved, so a later moment is a clock put back.
+        _LastTimeWatchAdsForFreeDiamonds = LoadTime(KeyWatchAdsForFreeDiamonds, latestFromNow: TimeSpan.Zero);
         _LastTimeMultiRewardCoins = LoadTime(KeyLastTimeMultiRewardCoins, latestFromNow: TimeSpan.Zero);
         _LastTimeDailyQuest = LoadTime(KeyTimeDailyQuest);
         _LastTimeAppearBonusCurrency = LoadTime(KeyLastTimeAppearBonusCurrency);

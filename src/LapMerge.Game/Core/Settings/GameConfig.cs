@@ -26,6 +26,9 @@ public static class GameConfig
     /// <summary>Most wheel spins in stock.</summary>
     public const int MaxNumberTurnForSpin = 3;
 
+    /// <summary>Coins paid for one coca at the exchange.</summary>
+    public const double CoinExchangeForCoca = 10_000.0;
+
     /// <summary>Free-diamond video cooldown in seconds.</summary>
     public const int MaxTimeWaitingAdsForFreeDiamonds = 120;
 
