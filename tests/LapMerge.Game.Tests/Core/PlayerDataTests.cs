@@ -278,9 +278,10 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(PlayerData.KeyTimeForMoreCash, "garbage", "01/01/2000")]
     [InlineData(PlayerData.KeyTimeOnline, "05/28/2019 13:05:09", "05/28/2019 13:05:09")]
     [InlineData(PlayerData.KeyTimeOnline, "5/28/2019 1:05:09 PM", "03/04/2026 05:06:07")]
-    // A moment that has not happened yet (a clock put back, a run on simulated time) is now.
-    [InlineData(PlayerData.KeyTimeOnline, "12/31/9999 23:59:59", "03/04/2026 05:06:07")]
-    [InlineData(PlayerData.KeyTimeOnline, "03/04/2026 05:06:08", "03/04/2026 05:06:07")]
+    // The last online moment stays as saved even ahead of now (a clock put back): no time away is
+    // paid until the clock passes it. A start moment ahead of now is now.
+    [InlineData(PlayerData.KeyTimeOnline, "12/31/9999 23:59:59", "12/31/9999 23:59:59")]
+    [InlineData(PlayerData.KeyTimeOnline, "03/04/2026 05:06:08", "03/04/2026 05:06:08")]
     [InlineData(PlayerData.KeyTimeOnline, "03/04/2026 05:06:07", "03/04/2026 05:06:07")]
     [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "12/31/9999 23:59:59", "03/04/2026 05:06:07")]
     [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "03/04/2026 05:00:00", "03/04/2026 05:00:00")]

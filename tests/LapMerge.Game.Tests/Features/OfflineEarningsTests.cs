@@ -237,6 +237,34 @@ public class OfflineEarningsTests
     }
 
     [Fact]
+    public void A_clock_put_back_pays_nothing_until_it_passes_the_saved_moment_and_then_only_the_time_after_it()
+    {
+        // Played with the clock three hours ahead, then put right: the save's last moment is still ahead.
+        using var w = new OfflineWorld(cells: BoardWorld.Items(((0, 0), 5)), onTrack: [(0, 0)],
+            savedAway: -TimeSpan.FromHours(3));
+        string ahead = NumberUtils.GetUtcTimeString(BoardWorld.StartTime + TimeSpan.FromHours(3));
+        Assert.False(w.DialogShown);
+        Assert.Equal(ahead, OfflineWorld.SavedOnline);
+
+        // A pause or a quit before the clock gets there must not pull the moment back either.
+        w.StepSeconds(5);
+        w.Board.Game.Host.Pause();
+        w.Board.Game.Host.Resume();
+        Assert.Equal(ahead, OfflineWorld.SavedOnline);
+        w.Board.RestartAfter(TimeSpan.FromHours(1));
+        Assert.False(w.DialogShown);
+        Assert.Equal(ahead, OfflineWorld.SavedOnline);
+
+        // Past the moment, only the time after it counts: half an hour, in the first band.
+        var boot = w.Board.Game.Host.Clock.UtcNow;
+        w.Board.RestartAfter(NumberUtils.ParseUtcTime(ahead) + TimeSpan.FromMinutes(30) - boot);
+        Assert.True(w.DialogShown);
+        var earning = EarningManager.Instance!;
+        double income = OfflineWorld.Revenue(earning.ProfitPerSec, earning.ProfitUnit);
+        AssertAmount(income * 30 * 60, OfflineWorld.Revenue(w.Offline._RevenueOffline, w.Offline._RevenueUnit));
+    }
+
+    [Fact]
     public void A_board_start_after_three_hours_away_with_cars_on_the_track_opens_the_dialog_for_their_income()
     {
         using var w = new OfflineWorld(cells: BoardWorld.Items(((0, 0), 5), ((1, 0), 5)), onTrack: [(0, 0), (1, 0)],

@@ -319,8 +319,7 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
     {
         if (paused)
         {
-            PlayerData._LastTimeOnline = NumberUtils.GetUtcTimeString();
-            PlayerData.SaveLastTimeOnline();
+            PlayerData.SaveOnlineNow();
             LocalNotification.EnableRetentionNotification();
             World.Time.TimeScale = 0f;
         }

@@ -199,6 +199,18 @@ public static class PlayerData
     // ----- times and texts -----
 
     public static void SaveLastTimeOnline() => Preferences.SetString(KeyTimeOnline, _LastTimeOnline);
+
+    /// <summary>
+    /// Marks now as the last online moment and saves it, unless the saved moment is later (a clock
+    /// put back): time away is counted from the latest moment ever seen, so it is never paid twice.
+    /// </summary>
+    public static void SaveOnlineNow()
+    {
+        DateTime now = NumberUtils.GetUtcTime();
+        if (NumberUtils.ParseUtcTime(_LastTimeOnline) <= now)
+            _LastTimeOnline = NumberUtils.GetUtcTimeString(now);
+        SaveLastTimeOnline();
+    }
     public static void SaveLastTimeSpinLucky() => Preferences.SetString(KeyTimeSpinLucky, _LastTimeSpinLucky);
     public static void SaveLastTimeWatchAdsForFreeDiamonds() => Preferences.SetString(KeyWatchAdsForFreeDiamonds, _LastTimeWatchAdsForFreeDiamonds);
     public static void SaveLastTimeAppearBonusCurrency() => Preferences.SetString(KeyLastTimeAppearBonusCurrency, _LastTimeAppearBonusCurrency);
@@ -351,6 +363,7 @@ public static class PlayerData
     }
 
     // Missing or unreadable, the last online time is now: a start never pays time away it cannot prove.
+    // A moment ahead of now (a clock put back) is kept as it is: nothing is paid until the clock passes it.
     private static string LoadOnlineTime()
     {
         string now = NumberUtils.GetUtcTimeString();
@@ -358,7 +371,7 @@ public static class PlayerData
             return now;
         string text = Preferences.GetString(KeyTimeOnline, now);
         if (IsReadableTime(text))
-            return NotLaterThan(KeyTimeOnline, text, TimeSpan.Zero);
+            return text;
         Log.Warning($"Saved \"{KeyTimeOnline}\" is unreadable; no time away is counted");
         return now;
     }

@@ -192,7 +192,7 @@ public sealed class OfflineManager : Singleton<OfflineManager>, IDialog
             int unit = _RevenueUnit;
             SetRevenue(0, 0);
             effects.InstanceFxCoins(Vector3.Zero, counter, revenue, unit);
-            SaveOnlineNow();
+            PlayerData.SaveOnlineNow();
             effects.FxDisplayGold(Vector3.Zero, "+" + Amounts()?.AppendFromCashUnit(revenue, unit));
             return;
         }
@@ -204,18 +204,12 @@ public sealed class OfflineManager : Singleton<OfflineManager>, IDialog
         NumberUtils.AddValue(ref PlayerData.Coins, ref PlayerData.CoinUnit, _RevenueOffline, _RevenueUnit);
         SetRevenue(0, 0);
         PlayerData.SaveCoins();
-        SaveOnlineNow();
+        PlayerData.SaveOnlineNow();
         this.PostActionEvent(ActionEventId.RefreshUICoins);
     }
 
     // The main screen's coin counter, where paid coins fly.
     private static Vector3? CoinCounter() => Singleton<UIGameManager>.InstanceAlive()?.GetPositionHubCoins();
-
-    private static void SaveOnlineNow()
-    {
-        PlayerData._LastTimeOnline = NumberUtils.GetUtcTimeString();
-        PlayerData.SaveLastTimeOnline();
-    }
 
     // ----- amounts -----
 
