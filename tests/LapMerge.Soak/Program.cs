@@ -89,6 +89,7 @@ public static class Program
         healthy &= log.Errors == 0;
 
         int frames = (int)Math.Round(options.Seconds / HeadlessHost.DefaultStep);
+        var economy = new EconomyLog(output);
         for (int i = 0; i < frames; i++)
         {
             var (held, at) = bot.NextPointer();
@@ -98,6 +99,7 @@ public static class Program
             else
                 host.PointerUp();
             host.Step();
+            economy.Observe((i + 1) * HeadlessHost.DefaultStep);
         }
         var counts = SoakBot.ItemsByLevel();
         long worth = SoakBot.BoardWorth();
@@ -111,6 +113,7 @@ public static class Program
         output.WriteLine($"saved: {SaveTotals.Of(store)}");
         output.WriteLine($"coins: {PlayerData.Coins.ToString("0.##", CultureInfo.InvariantCulture)} at unit {PlayerData.CoinUnit}, diamonds: {PlayerData.Diamonds}");
         output.WriteLine($"laps: {bot.Laps}");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"coins earned: {economy.Earned:G4}, spent: {economy.Spent:G4}"));
         output.WriteLine($"bot: {bot.Merges} merges, {bot.BoxesOpened} boxes opened, {bot.BoxesBought} boxes bought, {bot.ShopVisits} shop visits, {bot.ShopPurchases} shop purchases, {bot.Upgrades} upgrades, {bot.SentToTrack} sent, {bot.Recalled} recalled, {bot.DialogsClosed} dialogs closed");
         output.WriteLine($"log: {log.Warnings} warnings, {log.Errors} errors");
         return healthy && log.Errors == 0 ? Ok : Failed;
