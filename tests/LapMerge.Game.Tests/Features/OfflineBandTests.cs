@@ -31,6 +31,29 @@ public class OfflineBandTests
         Assert.Equal(counted, Gapped.GetMaxSeconds(seconds));
 
     [Fact]
+    public void More_time_away_never_pays_less()
+    {
+        var shipped = new OfflineData([new(0, 1, 100), new(1, 4, 80), new(4, 8, 60), new(8, 16, 45), new(16, 24, 35)]);
+        double before = 0;
+        for (double seconds = 0; seconds <= 25 * 3600; seconds += 60)
+        {
+            double paid = shipped.GetPaidSeconds(seconds);
+            Assert.True(paid >= before, $"{seconds} s away pays {paid} s, less than a minute sooner ({before} s)");
+            before = paid;
+        }
+        Assert.True(shipped.GetPaidSeconds(61 * 60) > shipped.GetPaidSeconds(59 * 60));
+    }
+
+    [Theory]
+    [InlineData("inside the first band all of it at its share", 1800.0, 1800 * 0.9)]
+    [InlineData("across a band edge each part at its own share", 3 * 3600.0, 2 * 3600 * 0.9 + 3600 * 0.7)]
+    [InlineData("the gap between bands pays nothing", 5 * 3600.0, 2 * 3600 * 0.9 + 2 * 3600 * 0.7)]
+    [InlineData("past every band nothing more", 9 * 3600.0, 2 * 3600 * 0.9 + 2 * 3600 * 0.7 + 2 * 3600 * 0.4)]
+    [InlineData("no time no pay", 0.0, 0.0)]
+    public void Each_band_pays_its_share_of_the_seconds_inside_it(string situation, double seconds, double paid) =>
+        Assert.True(Math.Abs(paid - Gapped.GetPaidSeconds(seconds)) < 0.01, situation);
+
+    [Fact]
     public void A_table_without_rows_or_with_only_negative_ends_counts_nothing()
     {
         Assert.Equal(0, new OfflineData([]).GetMaxSeconds(5000));

@@ -27,9 +27,13 @@ public class OfflineEarningsTests
         ["empty"] = new([]),
     };
 
-    // Two hours away at 10 coins a second, shipped bands (80 % from the first hour on): 5,760 s
-    // paid. Band shares are single precision, as the table's percent over 100.
-    private static readonly double TwoHoursRevenue = 10 * 7200 * (double)0.8f;
+    // Two hours away at 10 coins a second, shipped bands (the first hour whole, the second at 80 %):
+    // 6,480 s paid. Band shares are single precision, as the table's percent over 100.
+    private static readonly double TwoHoursRevenue = 10 * (3600 + 3600 * (double)0.8f);
+
+    private static double PaidSeconds(string bands) =>
+        bands.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(b => b.Split('@'))
+            .Sum(b => int.Parse(b[0], CultureInfo.InvariantCulture) * 60 * (double)(int.Parse(b[1], CultureInfo.InvariantCulture) / 100f));
 
     private static void AssertAmount(double expected, double actual) =>
         Assert.InRange(actual, expected * (1 - 1e-7), expected * (1 + 1e-7));
@@ -42,19 +46,23 @@ public class OfflineEarningsTests
         Unchanged,
     }
 
+    // What each case pays: "minutes@percent" for each band the time away reaches, in order.
     [Theory]
-    [InlineData("away past the cap counts only the cap, in the last band", 30 * 60, 10.0, 0, "shipped", Saved.Paid, 24 * 60, 35)]
-    [InlineData("59 minutes is the band for 0 hours; the time shown is the time paid", 59, 10.0, 0, "half the first hour", Saved.Paid, 59, 50)]
-    [InlineData("exactly a day counted still pays", 24 * 60, 10.0, 0, "two days at half", Saved.Paid, 24 * 60, 50)]
-    [InlineData("more than a day counted shows nothing and saves nothing", 25 * 60, 10.0, 0, "two days at half", Saved.Unchanged, 0, 0)]
-    [InlineData("0.9 coins a second at the lowest unit pays nothing", 120, 0.9, 0, "shipped", Saved.WrittenBack, 0, 0)]
-    [InlineData("0.5 at the next unit is 500 a second and pays", 120, 0.5, 1, "shipped", Saved.Paid, 120, 80)]
-    [InlineData("an empty table counts nothing", 180, 10.0, 0, "empty", Saved.WrittenBack, 0, 0)]
-    [InlineData("a clock moved back an hour counts nothing", -60, 10.0, 0, "shipped", Saved.WrittenBack, 0, 0)]
-    public void Time_away_is_capped_weighted_and_paid_at_the_income(string situation, int minutesAway, double income, int unit,
-        string bands, Saved saved, int minutesCounted, int percent)
+    [InlineData("away past the cap counts only the cap, each band at its own share", 30 * 60, 10.0, 0, "shipped", Saved.Paid, "60@100 180@80 240@60 480@45 480@35")]
+    [InlineData("59 minutes is all in the first band; the time shown is the time paid", 59, 10.0, 0, "half the first hour", Saved.Paid, "59@50")]
+    [InlineData("61 minutes pays the first hour whole and one minute of the next band", 61, 10.0, 0, "shipped", Saved.Paid, "60@100 1@80")]
+    [InlineData("an hour and a half pays half an hour in the second band", 90, 10.0, 0, "shipped", Saved.Paid, "60@100 30@80")]
+    [InlineData("four and a half hours reach the third band by half an hour", 270, 10.0, 0, "shipped", Saved.Paid, "60@100 180@80 30@60")]
+    [InlineData("exactly a day counted still pays", 24 * 60, 10.0, 0, "two days at half", Saved.Paid, "1440@50")]
+    [InlineData("more than a day counted shows nothing and saves nothing", 25 * 60, 10.0, 0, "two days at half", Saved.Unchanged, "")]
+    [InlineData("0.9 coins a second at the lowest unit pays nothing", 120, 0.9, 0, "shipped", Saved.WrittenBack, "")]
+    [InlineData("0.5 at the next unit is 500 a second and pays", 120, 0.5, 1, "shipped", Saved.Paid, "60@100 60@80")]
+    [InlineData("an empty table counts nothing", 180, 10.0, 0, "empty", Saved.WrittenBack, "")]
+    [InlineData("a clock moved back an hour counts nothing", -60, 10.0, 0, "shipped", Saved.WrittenBack, "")]
+    public void Time_away_is_capped_and_each_band_pays_its_share_at_the_income(string situation, int minutesAway, double income, int unit,
+        string bands, Saved saved, string paid)
     {
-        double paidSeconds = minutesCounted * 60 * (double)(percent / 100f);
+        double paidSeconds = PaidSeconds(paid);
         string? timeShown = saved == Saved.Paid ? NumberUtils.ConvertToTime(paidSeconds) : null;
         using var w = new OfflineWorld();
         string atBoardStart = OfflineWorld.SavedOnline;
@@ -274,7 +282,7 @@ public class OfflineEarningsTests
         Assert.True(w.DialogShown);
         double income = OfflineWorld.Revenue(earning.ProfitPerSec, earning.ProfitUnit);
         Assert.True(income > 0);
-        AssertAmount(income * 3 * 3600 * 0.8, OfflineWorld.Revenue(w.Offline._RevenueOffline, w.Offline._RevenueUnit));
+        AssertAmount(income * (3600 + 2 * 3600 * 0.8), OfflineWorld.Revenue(w.Offline._RevenueOffline, w.Offline._RevenueUnit));
         Assert.False(w.Board.Board._IsTouchReady);
     }
 

@@ -36,12 +36,12 @@ public sealed class MainRoadTests
         double income = Amount(earning.ProfitPerSec, earning.ProfitUnit);
         Assert.True(income > 0);
 
-        // Quit, come back three hours later: the welcome-back window pays 80 % of three hours of that income.
+        // Quit, come back three hours later: the welcome-back window pays the first hour whole and the next two at 80 %.
         game.Game.RestartAfter(TimeSpan.FromHours(3));
         var offline = OfflineManager.Instance!;
         Assert.True(offline.IsOpen);
         double revenue = Amount(offline._RevenueOffline, offline._RevenueUnit);
-        Assert.InRange(revenue, income * 3 * 3600 * 0.8 * 0.999, income * 3 * 3600 * 0.8 * 1.001);
+        Assert.InRange(revenue, income * (3600 + 2 * 3600 * 0.8) * 0.999, income * (3600 + 2 * 3600 * 0.8) * 1.001);
         double before = Amount(PlayerData.Coins, PlayerData.CoinUnit);
 
         game.Tap(offline._UiOfflineManager!._Collect!.SceneObject);

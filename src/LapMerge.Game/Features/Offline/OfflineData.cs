@@ -20,6 +20,24 @@ public sealed class OfflineData(IReadOnlyList<OfflineProperty> offlineProperties
     }
 
     /// <summary>
+    /// The seconds of income paid for <paramref name="seconds"/> counted away: each band pays its own
+    /// share of the seconds that fall between its <c>Min_Time</c> and <c>Max_time</c>, so a longer
+    /// absence never pays less than a shorter one.
+    /// </summary>
+    public double GetPaidSeconds(double seconds)
+    {
+        double paid = 0;
+        foreach (OfflineProperty row in _OfflineProperties)
+        {
+            double from = Math.Max(0, row.Min_Time * SecondsPerHour);
+            double to = Math.Min(seconds, row.Max_time * SecondsPerHour);
+            if (to > from)
+                paid += (to - from) * (double)(row.PercentProfit / 100f);
+        }
+        return paid;
+    }
+
+    /// <summary>
     /// The share of income paid for <paramref name="hours"/> whole hours away: the last row whose
     /// <c>Min_Time</c> the hours reach, up to the first row whose <c>Max_time</c> holds them; the
     /// first row when none is reached.

@@ -77,9 +77,7 @@ public sealed class OfflineManager : Singleton<OfflineManager>, IDialog
             return;
         }
 
-        int hours = (int)(counted / OfflineData.SecondsPerHour);
-        float fraction = _OfflineData!.GetPercentProfit(hours);
-        double paidSeconds = counted * fraction;
+        double paidSeconds = _OfflineData!.GetPaidSeconds(counted);
         double revenue = _RevenueOffline;
         int unit = _RevenueUnit;
         NumberUtils.AddValue(ref revenue, ref unit, profitPerSec, profitUnit, paidSeconds);
