@@ -18,6 +18,7 @@ using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Services;
+using LapMerge.Game.Services.Analytics;
 using LapMerge.Game.UI.Messages;
 using L = LapMerge.Game.Scenes.LoadingSceneLayout;
 
@@ -57,6 +58,7 @@ public static class BootScene
         managers.AddComponent(new UnsavedProgressWarning());
         managers.AddComponent(new GameData(content.Tables, content.Art) { _IsPersistent = true });
         managers.AddComponent(new CzelvoTrace(AccountValues.Shipped));
+        managers.AddComponent(new AnalyticsManager(AccountValues.Shipped) { _IsPersistent = true });
         managers.AddComponent(new AdsManager(AccountValues.Shipped) { _IsPersistent = true });
     }
 

@@ -52,6 +52,7 @@ internal sealed class AppScene : IDisposable
             managers.AddComponent<ApplicationLanguage>();
             sound = scene.CreateObject("Sound").AddComponent<SoundManager>();
             App = managers.AddComponent(new ApplicationManager(Tables.Value));
+            Analytics = Services.AnalyticsRecords.AddTo(managers);
             if (withMessages)
                 Messages = managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, null)));
         }, new ManualClock(Start));
@@ -74,13 +75,10 @@ internal sealed class AppScene : IDisposable
 
     public List<ActionEventId> Posted { get; } = [];
 
-    /// <summary>The buttons recorded so far; with no analytics manager each touch is a log line.</summary>
-    public IEnumerable<string> Touches => LogSink.Entries
-        .Select(e => e.Message)
-        .Where(m => m.StartsWith(TouchLinePrefix, StringComparison.Ordinal) && m.EndsWith('"'))
-        .Select(m => m[TouchLinePrefix.Length..^1]);
+    public Game.Services.Analytics.AnalyticsManager Analytics { get; private set; } = null!;
 
-    private const string TouchLinePrefix = "button touch \"";
+    /// <summary>The buttons recorded so far, as the tracker got them.</summary>
+    public IEnumerable<string> Touches => Services.AnalyticsRecords.Touches;
 
     public MemoryLogSink LogSink => Game.LogSink;
 

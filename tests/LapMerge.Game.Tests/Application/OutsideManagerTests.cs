@@ -93,18 +93,4 @@ public sealed class OutsideManagerTests
         Assert.Equal(0, Preferences.GetInt(PlayerData.KeyTotalTimeMultiRewardCoins));
         Assert.Equal(0f, GameSettings.MultiRewardFromSpeed);
     }
-
-    [Fact]
-    public void A_touched_button_is_recorded_by_the_analytics_manager_when_there_is_one()
-    {
-        using var app = new AppScene();
-        var analytics = app.Game.Spawn("Analytics", new AnalyticsManager());
-        app.Messages.ShowRate(true);
-        app.Game.StepSeconds(0.3);
-
-        app.View.CloseRate();
-
-        Assert.Equal([new StringParameter("name", UIMessageManager.IgnoreRateButton)], analytics._StringParameters);
-        Assert.Empty(app.Touches);
-    }
 }

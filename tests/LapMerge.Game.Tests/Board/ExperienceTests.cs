@@ -43,7 +43,7 @@ public sealed class ExperienceTests
         effects.LevelUp();
 
         Assert.Equal(5, dialog._Level);
-        Assert.Contains(app.LogSink.Entries, e => e.Message == "level up 5");
+        Assert.Equal([("level_up", "level=5;")], Services.AnalyticsRecords.Commands);
     }
 
     [Fact]

@@ -286,11 +286,7 @@ public class OfflineEarningsTests
         Assert.False(w.Board.Board._IsTouchReady);
     }
 
-    private static List<string> Touches(OfflineWorld w) => w.Board.Game.LogSink.Entries
-        .Select(l => l.Message)
-        .Where(m => m.StartsWith("button touch \"", StringComparison.Ordinal))
-        .Select(m => m["button touch \"".Length..^1])
-        .ToList();
+    private static List<string> Touches(OfflineWorld _) => Services.AnalyticsRecords.Touches;
 
     private static DialogWindow OtherDialog(OfflineWorld w)
     {

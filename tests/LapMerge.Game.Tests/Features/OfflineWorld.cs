@@ -40,6 +40,7 @@ internal sealed class OfflineWorld : IDisposable
                     managers.AddComponent(new AdsManager(ServicesWorld.Accounts));
                 managers.AddComponent(new ApplicationLanguage());
                 Messages = managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, null)));
+                Services.AnalyticsRecords.AddTo(managers);
             });
         Simulator.Focus = Board.Game.Host;
     }

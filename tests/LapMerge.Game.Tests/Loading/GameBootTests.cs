@@ -16,6 +16,7 @@ using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.Services.Analytics;
 using LapMerge.Game.UI.Messages;
 
 namespace LapMerge.Game.Tests.Loading;
@@ -86,6 +87,7 @@ public sealed class GameBootTests : IClassFixture<GameContentFixture>, IDisposab
             Assert.True(Singleton<ApplicationLanguage>.Instance is { IsAlive: true });
             Assert.True(Singleton<TimeManager>.Instance is { IsAlive: true });
             Assert.True(Singleton<PoolManager>.Instance is { IsAlive: true });
+            Assert.True(Singleton<AnalyticsManager>.Instance is { IsAlive: true });
             Assert.True(screen.Manager.IsAlive);
             Assert.DoesNotContain(_log.Entries, e => e.Level == LogLevel.Error);
         }

@@ -4,6 +4,7 @@ using LapMerge.Engine.Platform.Ads;
 using LapMerge.Engine.Platform.Bridge;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Services;
+using LapMerge.Game.Services.Analytics;
 
 namespace LapMerge.Game.Tests.Services;
 
@@ -21,6 +22,7 @@ internal sealed class ServicesWorld : IDisposable
         NetworkBInterstitialUnit = "b-interstitial",
         NetworkAPlacementId = "a-placement",
         NetworkCGameId = "c-game",
+        OfferwallActionId = "offer-action",
         TrackingAppKeyAndroid = "track-key-1",
         TrackingSalt = "salt-of-eighteen18",
         TrackingServerAddress = "https://tracking.test",
@@ -29,7 +31,7 @@ internal sealed class ServicesWorld : IDisposable
     private readonly IPreferenceStore _previousStore = Preferences.Store;
 
     public ServicesWorld(Action<ScriptedAdDriver>? script = null, bool withAds = true, bool withTracking = true,
-        Action<CzelvoTrace>? tuneTracking = null)
+        Action<CzelvoTrace>? tuneTracking = null, bool withAnalytics = false)
     {
         Preferences.Store = new InMemoryPreferenceStore();
         NativeBridge.Reset();
@@ -49,6 +51,8 @@ internal sealed class ServicesWorld : IDisposable
             }
             if (withAds)
                 Ads = managers.AddComponent(new AdsManager(Accounts));
+            if (withAnalytics)
+                Analytics = managers.AddComponent(new AnalyticsManager(Accounts));
         });
         Simulator.Focus = Game.Host;
     }
@@ -62,6 +66,8 @@ internal sealed class ServicesWorld : IDisposable
     public AdsManager Ads { get; private set; } = null!;
 
     public CzelvoTrace? Trace { get; private set; }
+
+    public AnalyticsManager? Analytics { get; private set; }
 
     /// <summary>The last simulated tracker made through the bridge.</summary>
     public SimulatedTracker? Tracker { get; private set; }

@@ -38,6 +38,7 @@ internal sealed class ScreenWorld : IDisposable
             managers.AddComponent(gameData?.Invoke() ?? new GameData(content.Tables, content.Art));
             _messages = UIMessageManager.Build(managers, null);
             managers.AddComponent(new MessageManager(_messages));
+            Services.AnalyticsRecords.AddTo(managers);
         });
     }
 
@@ -60,10 +61,7 @@ internal sealed class ScreenWorld : IDisposable
     public UIMessageManager Overlays => _messages!;
 
     /// <summary>Button touches the game recorded, by name, in order.</summary>
-    public IEnumerable<string> Recorded => Game.Game.LogSink.Entries
-        .Select(l => l.Message)
-        .Where(m => m.StartsWith("button touch \"", StringComparison.Ordinal))
-        .Select(m => m["button touch \"".Length..^1]);
+    public IEnumerable<string> Recorded => Services.AnalyticsRecords.Touches;
 
     /// <summary>Boxes standing on the board, by the item level inside.</summary>
     public List<int> Boxes
