@@ -107,6 +107,8 @@ public class GameTablesTests
         { GameTables.EquipmentFile, Equipment.Replace("DISCOUNT_CAP", "5").Replace("\"DiscountBuy\"", "\"IncreaseEarnCoins\""), "equipment.json row 2: field 'Shop.AbilityId' repeats IncreaseEarnCoins" },
         { GameTables.EquipmentFile, Equipment.Replace("DISCOUNT_CAP", "5").Replace("\"Price\": 5,", "\"Price\": 7.5,"), "equipment.json row 3: field 'Shop.Price' must be a whole number of diamonds" },
         { GameTables.EquipmentFile, Equipment.Replace("DISCOUNT_CAP", "5").Replace("\"UpgradeCoefficient\": 1.3", "\"UpgradeCoefficient\": 1"), "equipment.json row 1: field 'Shop.UpgradeCoefficient' must be > 1" },
+        { GameTables.EquipmentFile, Equipment.Replace("DISCOUNT_CAP", "5").Replace("\"PriceCoefficient\": 2, \"UpgradeFromLevel\": 1, \"MaxLevel\": 0", "\"PriceCoefficient\": 1, \"UpgradeFromLevel\": 1, \"MaxLevel\": 0"), "equipment.json row 1: field 'Shop.PriceCoefficient' must be > 1" },
+        { GameTables.EquipmentFile, Equipment.Replace("DISCOUNT_CAP", "5").Replace("\"PriceCoefficient\": 2, \"UpgradeFromLevel\": 1, \"MaxLevel\": 10", "\"PriceCoefficient\": 0.5, \"UpgradeFromLevel\": 1, \"MaxLevel\": 10"), "equipment.json row 3: field 'Shop.PriceCoefficient' must be > 1" },
         { GameTables.EquipmentFile, Equipment.Replace("DISCOUNT_CAP", "5").Replace("\"MultiRewardCoins\"", "\"DiscountBuy\""), "equipment.json: field 'MultiReward.AbilityId' must be MultiRewardCoins" },
         { GameTables.EquipmentFile, """{"Shop": []}""", "equipment.json: field 'Shop' is empty" },
         { GameTables.ShareFile, """[{"ItemLevel": 2, "ValueReward": 10, "UnitReward": 0}]""", "share.json: field 'ItemLevel' has no row for item level 3" },

@@ -299,7 +299,8 @@ internal static class TableParsers
         // Each upgrade must raise the effect, or buying it would make things worse.
         float coefficient = r.FloatAbove("UpgradeCoefficient", 1);
         (double price, int priceUnit) = r.Amount("Price", "PriceUnit", positive: true);
-        float priceCoefficient = r.FloatAtLeast("PriceCoefficient", 1);
+        // Each level must cost more than the one before, or the upgrades would never get dearer.
+        float priceCoefficient = r.FloatAbove("PriceCoefficient", 1);
         // Diamonds are a plain count: every level's price must come out whole.
         if (currency == CurrencyId.Diamonds && priceUnit != 0)
             throw r.Fail("PriceUnit", "must be 0 for a price in diamonds (a plain count)");
