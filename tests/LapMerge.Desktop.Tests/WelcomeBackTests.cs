@@ -3,7 +3,7 @@ using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
-using L = LapMerge.Game.UI.Offline.OfflinePanelLayout;
+using L = LapMerge.Game.Features.Offline.OfflinePanelLayout;
 
 namespace LapMerge.Desktop.Tests;
 

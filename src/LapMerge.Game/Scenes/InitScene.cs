@@ -12,7 +12,6 @@ using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
-using LapMerge.Game.UI.Offline;
 using LapMerge.Game.UI.Shop;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
 
@@ -29,24 +28,24 @@ public static class InitScene
         return new(Name, scene => Build(scene, content, track));
     }
 
+    /// <summary>
+    /// What stands on the board, in the order it is made (later windows draw over earlier ones at
+    /// the same sort order). A new feature adds its installer here.
+    /// </summary>
+    public static readonly IReadOnlyList<IFeatureInstaller> Features =
+    [
+        new MainScreenInstaller(),
+        new ShopInstaller(),
+        new OfflineInstaller(),
+    ];
+
     public static void Build(Scene scene, GameContent content, ITrack? track = null)
     {
         scene.CreateObject(I.MusicObject).AddComponent(new SceneMusic { musicId = I.Music });
         BuildBackground(scene, content.Art.GameSky, content.Art.SoftLight);
         BuildBoard(scene, content, track);
-        MainScreenWidgets.Build(scene, content.Art);
-        ShopWindowWidgets.Build(scene, content.Art);
-        BuildOffline(scene, content);
-    }
-
-    /// <summary>Offline earnings with the welcome-back window; its claim button closes the window and pays.</summary>
-    public static OfflineManager BuildOffline(Scene scene, GameContent content)
-    {
-        var root = scene.CreateObject(I.OfflineObject);
-        var view = UIOfflineManager.Build(root, content.Art);
-        var manager = root.AddComponent(new OfflineManager(view, content.Tables.OfflineData));
-        view._Collect!.Clicked += () => manager.DisableOfflineManager(true);
-        return manager;
+        foreach (var feature in Features)
+            feature.Install(scene, content);
     }
 
     private static void BuildBackground(Scene scene, ImageData gradient, ImageData light)

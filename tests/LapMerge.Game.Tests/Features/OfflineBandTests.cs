@@ -1,4 +1,4 @@
-using LapMerge.Game.Features.Offline;
+using LapMerge.Game.Core.Data;
 
 namespace LapMerge.Game.Tests.Features;
 

@@ -5,6 +5,7 @@ using LapMerge.Engine.Storage;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Numbers;
@@ -12,7 +13,6 @@ using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Tests.Board;
 using LapMerge.Game.UI.Kit;
-using LapMerge.Game.UI.Offline;
 
 namespace LapMerge.Game.Tests.Features;
 

@@ -1,6 +1,7 @@
 using LapMerge.Engine.Platform.Ads;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.UI;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Numbers;
@@ -10,7 +11,6 @@ using LapMerge.Game.Services;
 using LapMerge.Game.Tests.Board;
 using LapMerge.Game.Tests.Services;
 using LapMerge.Game.UI.Messages;
-using LapMerge.Game.UI.Offline;
 
 namespace LapMerge.Game.Tests.Features;
 

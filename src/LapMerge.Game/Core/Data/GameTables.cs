@@ -1,6 +1,5 @@
 using System.Text.Json;
 using LapMerge.Game.Core.Ids;
-using LapMerge.Game.Features.Offline;
 
 namespace LapMerge.Game.Core.Data;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Numbers;
-using LapMerge.Game.Features.Offline;
 
 namespace LapMerge.Game.Core.Data;
 

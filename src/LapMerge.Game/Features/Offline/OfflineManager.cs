@@ -1,6 +1,7 @@
 using System.Numerics;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
@@ -10,7 +11,6 @@ using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Services;
 using LapMerge.Game.UI.Main;
-using LapMerge.Game.UI.Offline;
 
 namespace LapMerge.Game.Features.Offline;
 
@@ -19,22 +19,20 @@ namespace LapMerge.Game.Features.Offline;
 /// weighted by the hour bands and paid at the income per second through the welcome-back
 /// dialog, which offers seven times for a video or three times for diamonds. Any close pays once.
 /// </summary>
-public sealed class OfflineManager : Singleton<OfflineManager>, IDialog
+public sealed class OfflineManager : DialogManager<OfflineManager>
 {
     /// <summary>Time away counted beyond a day pays nothing: the clock is not trusted that far.</summary>
     public const double OneDaySeconds = 86_400;
 
-    public OfflineManager()
-    {
-    }
-
-    public OfflineManager(UIOfflineManager? view, OfflineData? data)
+    public OfflineManager(UIOfflineManager view, OfflineData? data)
+        : base(view)
     {
         _UiOfflineManager = view;
         _OfflineData = data;
+        view._Collect.Clicked += () => DisableOfflineManager(true);
     }
 
-    public UIOfflineManager? _UiOfflineManager { get; set; }
+    public UIOfflineManager _UiOfflineManager { get; }
 
     public OfflineData? _OfflineData { get; set; }
 
@@ -43,25 +41,10 @@ public sealed class OfflineManager : Singleton<OfflineManager>, IDialog
 
     public int _RevenueUnit { get; private set; }
 
-    /// <summary>The welcome-back dialog is up.</summary>
-    public bool IsOpen { get; private set; }
-
     protected override void Awake()
     {
         base.Awake();
-        _UiOfflineManager?.Init();
-    }
-
-    // Quitting with the dialog still up would otherwise drop its coins: the pause has already
-    // moved the online moment to now, so the next start would not count that time again.
-    protected override void OnDestroy()
-    {
-        if (IsOpen)
-        {
-            IsOpen = false;
-            PayAtOnce();
-        }
-        base.OnDestroy();
+        _UiOfflineManager.Init();
     }
 
     /// <summary>The board's start hands over the boosted income per second; pays through the dialog when there is anything to pay.</summary>
@@ -84,53 +67,33 @@ public sealed class OfflineManager : Singleton<OfflineManager>, IDialog
         SetRevenue(revenue, unit);
 
         var view = _UiOfflineManager;
-        view?.UpdateTextRevenue(CashText(_RevenueOffline, _RevenueUnit));
-        view?.EnableWatchAds();
+        view.UpdateTextRevenue(CashText(_RevenueOffline, _RevenueUnit));
+        view.EnableWatchAds();
         EnableOfflineManager();
-        view?.SetTimeAway(NumberUtils.ConvertToTime(paidSeconds));
-        view?.SetRevenueFromAds(CashText(Times(GameConfig.RevenueCanGetFromAds)));
-        view?.SetRevenueFromDiamonds(CashText(Times(GameConfig.RevenueCanGetFromDiamond)));
+        view.SetTimeAway(NumberUtils.ConvertToTime(paidSeconds));
+        view.SetRevenueFromAds(CashText(Times(GameConfig.RevenueCanGetFromAds)));
+        view.SetRevenueFromDiamonds(CashText(Times(GameConfig.RevenueCanGetFromDiamond)));
     }
 
-    // ----- the dialog -----
+    public void EnableOfflineManager() => EnableHud();
 
-    public void EnableOfflineManager()
-    {
-        Singleton<ApplicationManager>.InstanceAlive()?.SetDialog(this);
-        EnableHud();
-        this.PlayAudioSound(SoundId.WelcomeBackDialog);
-    }
+    protected override void OnOpened() => this.PlayAudioSound(SoundId.WelcomeBackDialog);
 
-    public void EnableHud()
-    {
-        IsOpen = true;
-        _UiOfflineManager?.EnableHud();
-        Singleton<GameManager>.InstanceAlive()?.DisableTouch();
-    }
+    // Any close pays, another dialog taking this one's place too.
+    protected override void OnClosed() => UpdateValueEarned();
 
-    /// <summary>Hides the dialog and pays: also what happens when another dialog takes its place.</summary>
-    public void DisableHud()
-    {
-        // Only a dialog that is up pays; a second close finds nothing left to do.
-        if (!IsOpen)
-            return;
-        IsOpen = false;
-        _UiOfflineManager?.Close();
-        Singleton<GameManager>.InstanceAlive()?.EnableTouch();
-        UpdateValueEarned();
-    }
+    // Quitting with the dialog still up would otherwise drop its coins: the pause has already
+    // moved the online moment to now, so the next start would not count that time again.
+    protected override void OnQuitOpen() => PayAtOnce();
 
     /// <param name="isButtonCall">The collect control closed it (an interstitial follows); false after an offer was taken.</param>
     public void DisableOfflineManager(bool isButtonCall)
     {
         if (!IsOpen)
             return;
-        this.PlayAudioSound(SoundId.TapOnButton);
-        Singleton<ApplicationManager>.InstanceAlive()?.UnSetDialog(this);
-        DisableHud();
+        TapAndClose();
         this.PlayAudioSound(SoundId.OfflineGetCoins);
-        if (isButtonCall)
-            Singleton<AdsManager>.InstanceAlive()?.ShowInterstitial();
+        ShowInterstitial(isButtonCall ? InterstitialRule.Always : InterstitialRule.Never);
     }
 
     // ----- the offers -----
@@ -174,8 +137,8 @@ public sealed class OfflineManager : Singleton<OfflineManager>, IDialog
         if (!IsOpen)
             return;
         SetRevenue(Times(times));
-        _UiOfflineManager?.DisableWatchAds();
-        _UiOfflineManager?.UpdateTextRevenue(CashText(_RevenueOffline, _RevenueUnit));
+        _UiOfflineManager.DisableWatchAds();
+        _UiOfflineManager.UpdateTextRevenue(CashText(_RevenueOffline, _RevenueUnit));
         DisableOfflineManager(false);
     }
 

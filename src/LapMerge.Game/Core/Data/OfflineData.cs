@@ -1,4 +1,4 @@
-namespace LapMerge.Game.Features.Offline;
+namespace LapMerge.Game.Core.Data;
 
 /// <summary>
 /// The hour bands of offline earnings. Rows are read in order: the band lookup walks them from

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using LapMerge.Engine.Rendering;
+using LapMerge.Game.Core.Settings;
 using LapMerge.Game.UI.Kit;
 
-namespace LapMerge.Game.UI.Offline;
+namespace LapMerge.Game.Features.Offline;
 
 /// <summary>
 /// Editor values of the welcome-back window, in canvas pixels: the window on the canvas, and
@@ -11,6 +13,8 @@ namespace LapMerge.Game.UI.Offline;
 /// </summary>
 public static class OfflinePanelLayout
 {
+    /// <summary>The object of the offline manager; the window's canvas is its child.</summary>
+    public const string ManagerObject = "Offline";
     public const string CanvasObject = "OfflineCanvas";
     public const string WindowObject = "OfflineHud";
 
@@ -51,6 +55,9 @@ public static class OfflinePanelLayout
     public static readonly LabelStyle OfferAmountStyle = new LabelStyle(72f, Color32.FromHex("#FFC61A"))
         .Outlined(6f, Color32.FromHex("#8A4B00"));
     public static readonly Rect OfferButton = new(40f, 280f, CardSize.X - 80f, 130f);
+
+    /// <summary>The video button says what it gives, the same in every language.</summary>
+    public static readonly string VideoCaption = "x" + GameConfig.RevenueCanGetFromAds.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The video card dims to this once an offer was taken.</summary>
     public const float UsedOfferAlpha = 0.5f;
