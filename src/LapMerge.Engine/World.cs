@@ -46,6 +46,9 @@ public sealed class World
 
     public TweenManager Tweens { get; }
 
+    /// <summary>Work that outside services hand back to the main thread; run once a frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
     public SceneManager Scenes { get; }
 
     public Pointer Pointer { get; } = new();

@@ -1,5 +1,7 @@
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Platform.Bridge;
+using LapMerge.Engine.Platform.Notifications;
+using LapMerge.Engine.Platform.Remote;
 using LapMerge.Engine.Storage;
 
 namespace LapMerge;
@@ -54,6 +56,8 @@ public sealed class GameSession : IDisposable
         Preferences.Store = store;
         Log.Info($"save: {store.FilePath ?? "memory only"}");
         SimulatedTracker.RegisterWithLog(Path.Combine(folder, SimulatedTracker.TrackingLogFileName));
+        RemoteSettingsService.Current = new RemoteSettingsService(Path.Combine(folder, RemoteSettingsService.FileName));
+        LocalNotificationService.Current = new LocalNotificationService(Path.Combine(folder, LocalNotificationService.FileName));
         return new GameSession(folder, folderLock, fileLog, store);
     }
 

@@ -48,6 +48,7 @@ public class GameHost : IApplicationFocus
             if (!World.IsPaused)
                 World.BroadcastPause(false);
         }
+        World.MainThread.Drain();
         World.RunUpdate();
         World.RunRoutinesAndTweens();
         World.RunLateUpdate();

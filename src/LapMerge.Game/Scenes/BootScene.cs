@@ -19,6 +19,7 @@ using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Services;
 using LapMerge.Game.Services.Analytics;
+using LapMerge.Game.Services.Remote;
 using LapMerge.Game.UI.Messages;
 using L = LapMerge.Game.Scenes.LoadingSceneLayout;
 
@@ -60,6 +61,7 @@ public static class BootScene
         managers.AddComponent(new CzelvoTrace(AccountValues.Shipped));
         managers.AddComponent(new AnalyticsManager(AccountValues.Shipped) { _IsPersistent = true });
         managers.AddComponent(new AdsManager(AccountValues.Shipped) { _IsPersistent = true });
+        managers.AddComponent(new RemoteServicesManager { _IsPersistent = true });
     }
 
     /// <summary>The loading screen: backdrop, logo, welcome line, progress dots and the message line.</summary>

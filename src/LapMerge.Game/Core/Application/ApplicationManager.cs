@@ -320,13 +320,26 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
         if (paused)
         {
             PlayerData.SaveOnlineNow();
-            LocalNotification.EnableRetentionNotification();
+            RunNotifications(LocalNotification.EnableRetentionNotification, "scheduling the retention notifications");
             World.Time.TimeScale = 0f;
         }
         else
         {
             World.Time.TimeScale = 1f;
-            LocalNotification.DisableRetentionNotification();
+            RunNotifications(LocalNotification.DisableRetentionNotification, "cancelling the retention notifications");
+        }
+    }
+
+    // The notification service is outside the game: its failure must not stop a pause or a resume.
+    private static void RunNotifications(Action step, string what)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(what, e);
         }
     }
 
