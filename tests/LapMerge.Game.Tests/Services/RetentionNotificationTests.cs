@@ -19,6 +19,8 @@ public sealed class RetentionNotificationTests : IDisposable
 
     public void Dispose() => LocalNotificationService.Current = _previous;
 
+    private static DateTime Whole(DateTime t) => t.AddTicks(-(t.Ticks % TimeSpan.TicksPerSecond));
+
     private static IReadOnlyList<ScheduledNotification> Pending => LocalNotificationService.Current.Pending;
 
     [Theory]
@@ -33,12 +35,12 @@ public sealed class RetentionNotificationTests : IDisposable
         app.Game.Step();
         GameSettings.time_to_push = timeToPush;
         var local = new DateTime(2026, 5, 7, hour, minute, second);
-        app.Game.Host.Clock.UtcNow = DateTime.SpecifyKind(local.AddHours(-2), DateTimeKind.Utc);
+        app.Game.Host.Clock.UtcNow = DateTime.SpecifyKind(local.AddHours(-2).AddMilliseconds(600), DateTimeKind.Utc);
 
         app.Game.Host.Pause();
 
         var first = DateTime.Parse(firstAt, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal([(0, first), (1, first.AddDays(2))], Pending.Select(n => (n.Id, n.FireTimeLocal)));
+        Assert.Equal([(0, first), (1, first.AddDays(2))], Pending.Select(n => (n.Id, Whole(n.FireTimeLocal))));
         var content = Pending[0].Content;
         Assert.Same(content, Pending[1].Content);
         Assert.NotEmpty(content.Title);

@@ -33,6 +33,8 @@ public static class LocalNotification
         if (!GameSettings.IsNotificationOn)
             return;
         var now = service.LocalNow;
+        // Whole seconds, counted from the start of this second: a fraction must not lose one.
+        now = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
         long untilEndOfDay = (long)(now.Date + EndOfDay - now).TotalSeconds;
         string text = ApplicationLanguage.GetRandomDescriptionNotification();
         string title = ApplicationLanguage.GetRandomTitleNotification();
