@@ -13,6 +13,11 @@ public sealed class AndroidTraceBackend : TraceBackend
 {
     public const string InitFailedLine = "zelvo sdk init failed";
 
+    /// <summary>The start of the warning for a segmentation pair left out.</summary>
+    public const string DroppedPairLine = "tracking pair left out, its key or value holds '=' or ';':";
+
+    private const string Separators = "=;";
+
     private readonly StringBuilder _stringBuilder = new();
 
     /// <summary>The native tracker, or null.</summary>
@@ -96,9 +101,9 @@ public sealed class AndroidTraceBackend : TraceBackend
     }
 
     /// <summary>
-    /// The segmentation text: key, "=", value and ";" for each pair in order. '%', '=' and ';'
-    /// inside a key or value are percent-encoded so that no pair can split or forge another;
-    /// texts without them come out unchanged.
+    /// The segmentation text: key, "=", value and ";" for each pair in order, nothing escaped, as
+    /// the native library reads it. A pair whose key or value holds '=' or ';' would split or forge
+    /// another, so it is left out with a warning.
     /// </summary>
     public string ConvertMapToString(IReadOnlyDictionary<string, string>? dic)
     {
@@ -107,37 +112,17 @@ public sealed class AndroidTraceBackend : TraceBackend
         _stringBuilder.Clear();
         foreach (var (key, value) in dic)
         {
-            AppendEscaped(key);
-            _stringBuilder.Append('=');
-            AppendEscaped(value);
-            _stringBuilder.Append(';');
+            if (HoldsSeparator(key) || HoldsSeparator(value))
+            {
+                Log.Warning($"{DroppedPairLine} \"{key}\" = \"{value}\"");
+                continue;
+            }
+            _stringBuilder.Append(key).Append('=').Append(value).Append(';');
         }
         return _stringBuilder.ToString();
     }
 
-    private void AppendEscaped(string? text)
-    {
-        if (text is null)
-            return;
-        foreach (char c in text)
-        {
-            switch (c)
-            {
-                case '%':
-                    _stringBuilder.Append("%25");
-                    break;
-                case '=':
-                    _stringBuilder.Append("%3D");
-                    break;
-                case ';':
-                    _stringBuilder.Append("%3B");
-                    break;
-                default:
-                    _stringBuilder.Append(c);
-                    break;
-            }
-        }
-    }
+    private static bool HoldsSeparator(string? text) => text is not null && text.AsSpan().IndexOfAny(Separators) >= 0;
 
     private void Send(string method, params object?[] args)
     {

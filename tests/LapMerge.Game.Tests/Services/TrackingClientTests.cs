@@ -194,17 +194,21 @@ public class TrackingClientTests
     }
 
     [Theory]
-    [InlineData(null, "")]
-    [InlineData(new string[0], "")]
-    [InlineData(new[] { "level", "3", "car", "red" }, "level=3;car=red;")]
-    [InlineData(new[] { "a=b", "c;d" }, "a%3Db=c%3Bd;")]
-    [InlineData(new[] { "share", "50%" }, "share=50%25;")]
-    [InlineData(new[] { "x", "1;y=2" }, "x=1%3By%3D2;")]
-    public void Segmentation_is_key_equals_value_semicolon_with_the_separators_escaped(string[]? pairs, string expected)
+    [InlineData(null, "", 0)]
+    [InlineData(new string[0], "", 0)]
+    [InlineData(new[] { "level", "3", "car", "red" }, "level=3;car=red;", 0)]
+    [InlineData(new[] { "share", "50%", "path", "a/b c" }, "share=50%;path=a/b c;", 0)]
+    [InlineData(new[] { "a=b", "1", "level", "3" }, "level=3;", 1)]
+    [InlineData(new[] { "level", "3", "x", "1;y=2" }, "level=3;", 1)]
+    [InlineData(new[] { "c;d", "1", "e", "f=g" }, "", 2)]
+    public void Segmentation_is_key_equals_value_semicolon_unescaped_and_a_pair_holding_a_separator_is_dropped_with_a_warning(
+        string[]? pairs, string expected, int dropped)
     {
+        using var w = Tracking();
         Dictionary<string, string>? map = pairs is null ? null : Enumerable.Range(0, pairs.Length / 2).ToDictionary(i => pairs[2 * i], i => pairs[2 * i + 1]);
 
         Assert.Equal(expected, new AndroidTraceBackend().ConvertMapToString(map));
+        Assert.Equal(dropped, w.LogSink.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith(AndroidTraceBackend.DroppedPairLine, StringComparison.Ordinal)));
     }
 
     [Fact]
