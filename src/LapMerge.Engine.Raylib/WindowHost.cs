@@ -33,6 +33,10 @@ public sealed class WindowHost : IDisposable
     private const float NoticeSpacing = 1f;
     private const float NoticeLineHeight = 1.35f;
     private const int NoticeFrameRate = 30;
+    private const float NoticeButtonRoundness = 0.45f;
+    private const int NoticeButtonSegments = 8;
+    private const int NoticeButtonPressDepth = 3;
+    private static readonly Color NoticeButtonShade = new(196, 84, 18, 255);
 
     // Room left on the monitor for a title bar and a task bar.
     private const int MonitorReserve = 64;
@@ -186,7 +190,8 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Shows <paramref name="title"/> over <paramref name="message"/> alone in a small window until it is closed, the frame count
+    /// Shows <paramref name="title"/> over <paramref name="message"/> alone in a small window until it is closed (its own close,
+    /// its OK button, Enter or Escape), the frame count
     /// of <paramref name="options"/> is reached or <paramref name="stop"/> is cancelled. For faults
     /// found before the game can start; <paramref name="fontPath"/> is used when it can be read.
     /// </summary>
@@ -206,11 +211,21 @@ public sealed class WindowHost : IDisposable
             {
                 SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 var lines = Wrap(font, message, options.Width - 2 * NoticeMargin);
+                // A long message (a path) makes the window taller rather than run under the button.
+                float textBottom = NoticeBand + NoticeMargin + NoticeTitleSize * NoticeLineHeight + NoticeMargin / 2
+                    + lines.Count * NoticeFontSize * NoticeLineHeight;
+                int height = Math.Max(NoticeHeight, (int)MathF.Ceiling(textBottom) + NoticeButton.Margin + NoticeButton.Height + NoticeButton.Margin);
+                if (height != NoticeHeight)
+                    SetWindowSize(options.Width, height);
+                var ok = new NoticeButton(options.Width, height);
                 int frames = 0;
                 while (!WindowShouldClose() && !stop.IsCancellationRequested)
                 {
                     frames++;
                     bool last = options.Frames > 0 && frames >= options.Frames;
+                    if (ok.Update(IsMouseButtonDown(MouseButton.Left), GetMousePosition())
+                        || IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter) || IsKeyPressed(KeyboardKey.Escape))
+                        break;
                     BeginDrawing();
                     ClearBackground(NoticePaper);
                     DrawRectangle(0, 0, GetScreenWidth(), NoticeBand, NoticeAccent);
@@ -222,6 +237,7 @@ public sealed class WindowHost : IDisposable
                         DrawTextEx(font, line, new Vector2(NoticeMargin, y), NoticeFontSize, NoticeSpacing, NoticeInk);
                         y += NoticeFontSize * NoticeLineHeight;
                     }
+                    DrawNoticeButton(font, ok);
                     if (last && options.ScreenshotPath is not null)
                         SaveScreenshot(options.ScreenshotPath);
                     EndDrawing();
@@ -239,6 +255,20 @@ public sealed class WindowHost : IDisposable
         {
             CloseWindow();
         }
+    }
+
+    // A raised orange button with its shade below; pressed, it sinks onto the shade.
+    private static void DrawNoticeButton(Font font, NoticeButton button)
+    {
+        var area = button.Area;
+        int sink = button.IsPressed ? NoticeButtonPressDepth : 0;
+        var shade = new Rectangle(area.X, area.Y + NoticeButtonPressDepth, area.Width, area.Height);
+        var face = new Rectangle(area.X, area.Y + sink, area.Width, area.Height);
+        DrawRectangleRounded(shade, NoticeButtonRoundness, NoticeButtonSegments, NoticeButtonShade);
+        DrawRectangleRounded(face, NoticeButtonRoundness, NoticeButtonSegments, NoticeAccent);
+        var size = MeasureTextEx(font, NoticeButton.Caption, NoticeTitleSize, NoticeSpacing);
+        var at = new Vector2(face.X + (face.Width - size.X) / 2, face.Y + (face.Height - size.Y) / 2);
+        DrawTextEx(font, NoticeButton.Caption, at, NoticeTitleSize, NoticeSpacing, Color.White);
     }
 
     private static List<string> Wrap(Font font, string text, float width)

@@ -259,8 +259,25 @@ public sealed class WindowTests(VirtualScreen screen)
 
         Assert.True(run.ExitCode == 3, $"exit code {run.ExitCode}:\n{run.Output}");
         Assert.Contains("already running", run.Output);
-        int ink = InkIn(Picture.Load(shot));
+        var notice = Picture.Load(shot);
+        int ink = InkIn(notice);
         Assert.True(ink > 500, $"the notice shows no text ({ink} ink pixels)");
+        // Its OK button: an orange face with a white caption in the bottom-right corner.
+        var ok = new Engine.Raylib.NoticeButton(notice.Width, notice.Height).Area;
+        int face = 0, caption = 0;
+        for (int y = (int)ok.Y; y < (int)ok.Bottom; y++)
+        {
+            for (int x = (int)ok.X; x < (int)ok.Right; x++)
+            {
+                var c = notice[x, y];
+                if (c.R > 230 && c.G is > 130 and < 175 && c.B < 80)
+                    face++;
+                else if (c.R > 245 && c.G > 245 && c.B > 245)
+                    caption++;
+            }
+        }
+        Assert.True(face > ok.Width * ok.Height / 2, $"no OK button: {face} orange pixels");
+        Assert.True(caption > 50, $"the OK button has no caption: {caption} white pixels");
         first.Signal(RunningGame.SigTerm);
         Assert.Equal(0, first.WaitForExit());
     }
