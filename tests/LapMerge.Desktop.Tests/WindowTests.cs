@@ -1,6 +1,7 @@
 using LapMerge.Engine.Rendering;
-using LapMerge.Game.UI.Ads;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Ads;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Showcases;
 

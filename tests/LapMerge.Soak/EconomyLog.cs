@@ -4,8 +4,8 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.UI.Main;
-using LapMerge.Game.UI.Shop;
 
 namespace LapMerge.Soak;
 

@@ -10,9 +10,9 @@ using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Main;
-using LapMerge.Game.UI.Shop;
 
 namespace LapMerge.Soak;
 

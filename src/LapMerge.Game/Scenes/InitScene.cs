@@ -10,9 +10,9 @@ using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Offline;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
-using LapMerge.Game.UI.Shop;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
 
 namespace LapMerge.Game.Scenes;

@@ -3,8 +3,8 @@ using LapMerge.Engine;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.UI.Main;
-using LapMerge.Game.UI.Shop;
 
 namespace LapMerge.Showcases;
 

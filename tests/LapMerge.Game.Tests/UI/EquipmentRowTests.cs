@@ -10,9 +10,9 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Tests.Board;
 using LapMerge.Game.UI.Kit;
-using LapMerge.Game.UI.Shop;
 
 namespace LapMerge.Game.Tests.UI;
 

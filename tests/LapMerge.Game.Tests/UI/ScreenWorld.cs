@@ -7,11 +7,11 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.Tests.Board;
 using LapMerge.Game.UI.Main;
 using LapMerge.Game.UI.Messages;
-using LapMerge.Game.UI.Shop;
 
 namespace LapMerge.Game.Tests.UI;
 

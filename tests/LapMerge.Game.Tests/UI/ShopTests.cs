@@ -6,8 +6,8 @@ using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Tests.Board;
-using LapMerge.Game.UI.Shop;
 
 namespace LapMerge.Game.Tests.UI;
 

@@ -15,10 +15,10 @@ using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Services.Analytics;
 using LapMerge.Game.UI.Kit;
-using LapMerge.Game.UI.Shop;
 
 namespace LapMerge.Game.UI.Main;
 

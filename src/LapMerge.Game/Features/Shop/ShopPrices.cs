@@ -4,7 +4,7 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 
-namespace LapMerge.Game.UI.Shop;
+namespace LapMerge.Game.Features.Shop;
 
 /// <summary>The one price rule of the shop rows and the box button: a base less its discount, grown by each earlier purchase.</summary>
 public static class ShopPrices

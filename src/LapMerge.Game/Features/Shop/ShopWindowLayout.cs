@@ -3,7 +3,7 @@ using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
 using LapMerge.Game.UI.Kit;
 
-namespace LapMerge.Game.Scenes;
+namespace LapMerge.Game.Features.Shop;
 
 /// <summary>
 /// Editor values of the shop window, in canvas pixels: the window on the canvas, and inside it

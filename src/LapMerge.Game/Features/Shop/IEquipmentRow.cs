@@ -1,4 +1,4 @@
-namespace LapMerge.Game.UI.Shop;
+namespace LapMerge.Game.Features.Shop;
 
 /// <summary>What the shop asks of an equipment row: its buttons, its captions and its current upgrade price.</summary>
 public interface IEquipmentRow

@@ -15,7 +15,7 @@ using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Services;
 using LapMerge.Game.UI.Kit;
 
-namespace LapMerge.Game.UI.Shop;
+namespace LapMerge.Game.Features.Shop;
 
 /// <summary>
 /// One equipment row of the shop: sells level after level of one lasting upgrade, shows its

@@ -1,7 +1,7 @@
 using LapMerge.Engine.Scenes;
 using LapMerge.Game.Scenes;
 
-namespace LapMerge.Game.UI.Shop;
+namespace LapMerge.Game.Features.Shop;
 
 /// <summary>The shop window.</summary>
 public sealed class ShopInstaller : IFeatureInstaller

@@ -5,9 +5,9 @@ using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.UI.Kit;
-using L = LapMerge.Game.Scenes.ShopWindowLayout;
+using L = LapMerge.Game.Features.Shop.ShopWindowLayout;
 
-namespace LapMerge.Game.UI.Shop;
+namespace LapMerge.Game.Features.Shop;
 
 /// <summary>Builds the shop window from the interface kit and hands its widgets to <see cref="ShopManager"/>.</summary>
 public sealed class ShopWindowWidgets

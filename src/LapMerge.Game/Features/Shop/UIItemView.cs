@@ -21,7 +21,7 @@ using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 using EngineServices = LapMerge.Engine.Timing.Services;
 
-namespace LapMerge.Game.UI.Shop;
+namespace LapMerge.Game.Features.Shop;
 
 /// <summary>
 /// The item row of the shop: one item level at a time, paged with the arrows. An unlocked level

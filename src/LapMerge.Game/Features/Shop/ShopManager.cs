@@ -13,7 +13,7 @@ using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 using EngineServices = LapMerge.Engine.Timing.Services;
 
-namespace LapMerge.Game.UI.Shop;
+namespace LapMerge.Game.Features.Shop;
 
 /// <summary>
 /// The shop window: the item view with its one paging row and the equipment view with a row per
