@@ -1,3 +1,4 @@
+using LapMerge.Engine.Logging;
 using LapMerge.Engine.Localization;
 using LapMerge.Engine.Platform;
 using LapMerge.Engine.Storage;
@@ -165,10 +166,25 @@ public sealed class ApplicationManagerTests
     [Fact]
     public void Alerts_are_silent_without_a_message_manager()
     {
-        using var app = new AppScene(withMessages: false);
+        // The rate check reaches its message too: the tutorial is done and the level a multiple of five.
+        using var app = new AppScene(_ =>
+        {
+            PlayerData.SaveTutorial(TutorialId.HowToPlayGame, true);
+            PlayerData.LastLevelUnlocked = 5;
+        }, withMessages: false);
+        int drawnBefore = app.Game.World.DrawList.Count;
 
         app.App.AlertNoMorePark();
+        app.App.AlertNotEnoughCurrency(CurrencyId.Cash);
+        app.App.AlertLevelRequire(9);
         app.App.CheckUnlockLevelRate();
+        app.Game.StepSeconds(1);
+
+        Assert.False(app.App.IsDialogEnable);
+        Assert.Null(app.App._IDialog);
+        Assert.Equal(drawnBefore, app.Game.World.DrawList.Count);
+        Assert.Empty(app.LogSink.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message));
+        Assert.Empty(app.Sounds);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using LapMerge.Engine.Platform;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Storage;
+using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
@@ -68,6 +69,43 @@ public sealed class MainScreenTests
         PlayerData.Diamonds = 7;
         game.Screen.PostActionEvent(ActionEventId.RefreshUIDiamonds);
         Assert.Equal("7", game.Screen._TextDiamonds.Text);
+    }
+
+    [Fact]
+    public void The_income_text_follows_each_car_that_goes_on_or_comes_off_the_track()
+    {
+        using var game = new ScreenWorld(level: 3, cells: BoardWorld.Items(((0, 0), 5), ((1, 0), 3)));
+        var app = Singleton<ApplicationManager>.Instance!;
+        var earning = Singleton<EarningManager>.Instance!;
+        var items = BoardWorld.Content.Value.Tables.ItemNodeGroupData;
+        double Table(int level) => items.GetDataItemWithLevel(level)!.ProfitPerSec * Math.Pow(1000, items.GetDataItemWithLevel(level)!.ProfitPerSecUnit);
+        // The income now, after checking that the screen shows exactly it.
+        double Shown()
+        {
+            game.StepSeconds(0.5);
+            double value = earning.ProfitPerSec;
+            int unit = earning.ProfitUnit;
+            Assert.Equal(ApplicationLanguage.Format(ApplicationLanguage.Text_description_earning_each_sec, app.AppendFromCashUnit(value, unit, 2)),
+                game.Screen._TextProfitPerSec!.Text);
+            return value * Math.Pow(1000, unit);
+        }
+        Assert.Equal(0, Shown());
+
+        game.Game.Drag(game.Game.Inside(0, 0), game.Game.Earth);
+        double five = Shown();
+        Assert.True(five > 0);
+        // Whatever the boost, the same for every car.
+        double boost = five / Table(5);
+
+        game.Game.Drag(game.Game.Inside(1, 0), game.Game.Earth);
+        Assert.Equal(boost * (Table(5) + Table(3)), Shown(), 6);
+
+        // Called back by a tap on its faded copy on the board.
+        game.Game.Tap(game.Game.Inside(0, 0));
+        Assert.Equal(boost * Table(3), Shown(), 6);
+
+        game.Game.Tap(game.Game.Inside(1, 0));
+        Assert.Equal(0, Shown());
     }
 
     [Fact]
