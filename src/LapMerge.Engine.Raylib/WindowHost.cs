@@ -19,8 +19,6 @@ namespace LapMerge.Engine.Raylib;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private static readonly Color BarColor = new(12, 14, 22, 255);
-
     private static readonly Color NoticePaper = new(255, 248, 235, 255);
     private static readonly Color NoticeAccent = new(255, 153, 51, 255);
     private static readonly Color NoticeInk = new(60, 52, 64, 255);
@@ -60,6 +58,9 @@ public sealed class WindowHost : IDisposable
     public double? FirstFrameMilliseconds { get; private set; }
 
     public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawStats LastFrameStats => _renderer?.LastFrame ?? default;
 
     /// <summary>The fonts, once <see cref="Open"/> has loaded them.</summary>
     public GameFonts? Fonts => _fonts;
@@ -143,7 +144,6 @@ public sealed class WindowHost : IDisposable
             bool last = _options.Frames > 0 && frames >= _options.Frames;
 
             BeginDrawing();
-            ClearBackground(BarColor);
             _renderer.Draw(world.DrawList, box);
             if (last && _options.ScreenshotPath is not null)
                 ScreenshotWritten = SaveScreenshot(_options.ScreenshotPath);

@@ -5,46 +5,79 @@ using static Raylib_cs.Raylib;
 namespace LapMerge.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Uploads each picture once, on first draw, and keeps the texture in the picture's backend handle.
-/// The art is straight alpha; it is premultiplied on upload so filtering never darkens soft edges.
+/// Uploads each picture once and keeps the texture in the picture's backend handle. The art is
+/// straight alpha; it is premultiplied (so filtering never darkens soft edges) and its mip levels
+/// built by <see cref="PreparedPicture"/>, on the content worker when it got there first.
 /// </summary>
 public sealed unsafe class TextureStore : IDisposable
 {
+    private const int GlMinFilter = 0x2801;
+    private const int GlMagFilter = 0x2800;
+
     private readonly List<Texture2D> _uploaded = [];
 
     public int Count => _uploaded.Count;
 
-    public Texture2D Get(ImageData image)
+    public Texture2D Get(ImageData image) => Picture(image).Texture;
+
+    /// <summary>The picture's texture with what of it can be seen.</summary>
+    public UploadedPicture Picture(ImageData image)
     {
-        if (image.BackendHandle is Uploaded mine && mine.Store == this)
-            return mine.Texture;
-        var texture = Upload(image);
-        image.BackendHandle = new Uploaded(this, texture);
-        _uploaded.Add(texture);
-        return texture;
+        if (image.BackendHandle is UploadedPicture mine && mine.Store == this)
+            return mine;
+        var prepared = image.BackendHandle as PreparedPicture;
+        if (prepared?.Chain is null)
+            prepared = PreparedPicture.Of(image);
+        var uploaded = new UploadedPicture(this, Upload(prepared), prepared.Visible, prepared.Gradient);
+        image.BackendHandle = uploaded;
+        _uploaded.Add(uploaded.Texture);
+        return uploaded;
     }
 
-    private static Texture2D Upload(ImageData image)
+    /// <summary>Uploads prepared pictures until <paramref name="budget"/> runs out; true when none is left.</summary>
+    public bool UploadPrepared(IReadOnlyList<ImageData> images, ref int next, TimeSpan budget)
     {
-        var premultiplied = new byte[image.Pixels.Length];
-        Premultiply(image.Pixels, premultiplied);
-        var chain = MipChain.Build(premultiplied, image.Width, image.Height, 4, out int levels);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (; next < images.Count; next++)
+        {
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget)
+                return false;
+            Picture(images[next]);
+        }
+        return true;
+    }
+
+    private static Texture2D Upload(PreparedPicture prepared)
+    {
         Texture2D texture;
-        fixed (byte* data = chain)
+        fixed (byte* data = prepared.Chain)
         {
             var raw = new Image
             {
                 Data = data,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = levels,
+                Width = prepared.Width,
+                Height = prepared.Height,
+                Mipmaps = prepared.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = LoadTextureFromImage(raw);
         }
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
+        // The GL has its own copy now.
+        prepared.Chain = null;
+        SetSampling(texture);
         return texture;
+    }
+
+    /// <summary>
+    /// Linear within a mip level, the nearest level between them: the art is drawn near its own
+    /// size, where blending two levels shows no difference and costs twice the reads.
+    /// </summary>
+    public static void SetSampling(Texture2D texture)
+    {
+        var min = texture.Mipmaps > 1 ? TextureFilters.LinearMipNearest : TextureFilters.Linear;
+        Rlgl.TextureParameters(texture.Id, GlMinFilter, (int)min);
+        Rlgl.TextureParameters(texture.Id, GlMagFilter, (int)TextureFilters.Linear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
     public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> into)
@@ -65,6 +98,4 @@ public sealed unsafe class TextureStore : IDisposable
             UnloadTexture(t);
         _uploaded.Clear();
     }
-
-    private sealed record Uploaded(TextureStore Store, Texture2D Texture);
 }

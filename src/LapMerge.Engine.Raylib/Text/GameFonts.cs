@@ -4,12 +4,12 @@ using LapMerge.Engine.Rendering;
 namespace LapMerge.Engine.Raylib.Text;
 
 /// <summary>
-/// The shipped fonts: Noto Sans (Latin, Cyrillic, Vietnamese) regular and bold, with Droid Sans
-/// Fallback for CJK behind both, loaded with exactly the characters the texts use.
+/// The shipped fonts: Noto Sans Bold (Latin, Cyrillic, Vietnamese) with Droid Sans Fallback for CJK
+/// behind it, loaded with exactly the characters the texts use. Only the style labels are drawn in is
+/// read and rasterised: a face nothing draws would cost start-up time and atlas memory for nothing.
 /// </summary>
 public sealed class GameFonts : IDisposable
 {
-    public const string RegularFile = "NotoSans-Regular.ttf";
     public const string BoldFile = "NotoSans-Bold.ttf";
     public const string CjkFile = "DroidSansFallbackFull.ttf";
 
@@ -46,12 +46,11 @@ public sealed class GameFonts : IDisposable
     /// <summary>Reads and rasterises the fonts; safe off the window's thread (nothing touches the GPU).</summary>
     public static GameFonts Load(string folder, IEnumerable<string> texts)
     {
-        var regular = FontFile.Load(Path.Combine(folder, RegularFile));
         var bold = FontFile.Load(Path.Combine(folder, BoldFile));
         var cjk = FontFile.Load(Path.Combine(folder, CjkFile));
         var characters = CharacterSet.Collect(texts);
         var atlas = GlyphAtlas.Build(
-            [(FontStyle.Regular, [regular, cjk]), (FontStyle.Bold, [bold, cjk])],
+            [(TextStyle, [bold, cjk])],
             characters, out var missing);
         return new GameFonts(atlas, characters.Count, missing);
     }

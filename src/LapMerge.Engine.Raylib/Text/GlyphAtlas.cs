@@ -5,15 +5,19 @@ namespace LapMerge.Engine.Raylib.Text;
 
 /// <summary>
 /// The glyphs of every face packed in one texture: rasterised on the CPU (any thread, fonts in
-/// parallel), then uploaded once on the window's thread. Pixels are white with premultiplied coverage.
+/// parallel), then uploaded once on the window's thread. Each pixel holds the glyph's coverage (alpha)
+/// and its <see cref="OutlineField"/> (grey), so fill and outline come from one quad.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
     /// <summary>Em size the glyphs are rasterised at: crisp for the 1080×1920 canvas at typical window sizes.</summary>
     public const int EmPixels = 64;
 
-    // Room between glyphs so bilinear and mip-mapped sampling never bleeds a neighbour in.
-    private const int Padding = 4;
+    /// <summary>Atlas pixels the outline field reaches beyond each glyph: the widest outline it can draw.</summary>
+    public const int OutlineSpread = 12;
+
+    // Each glyph's field has room of its own, and sampling down the mip levels never bleeds a neighbour in.
+    private const int Padding = 2 * OutlineSpread + 2;
     private const int MinWidth = 512;
     private const int MaxWidth = 4096;
 
@@ -119,8 +123,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
             };
             _texture = LoadTextureFromImage(image);
         }
-        SetTextureFilter(_texture, TextureFilter.Trilinear);
-        SetTextureWrap(_texture, TextureWrap.Clamp);
+        Drawing.TextureStore.SetSampling(_texture);
         IsUploaded = true;
         _pixels = null;
     }
@@ -158,12 +161,14 @@ public sealed unsafe class GlyphAtlas : IDisposable
                         coverage = new ReadOnlySpan<byte>(info.Image.Data, w * h).ToArray();
                     else
                         w = h = 0;
+                    byte[] field = w > 0 ? OutlineField.Compute(coverage, w, h, OutlineSpread) : [];
                     result[i] = new RasterGlyph
                     {
                         Codepoint = codepoints[i],
                         Width = w,
                         Height = h,
                         Coverage = coverage,
+                        Field = field,
                         Left = info.OffsetX / em,
                         Top = (info.OffsetY - baseline) / em,
                         SizeScale = 1f / em,
@@ -207,18 +212,25 @@ public sealed unsafe class GlyphAtlas : IDisposable
         return width;
     }
 
+    // Grey is the outline field (the glyph's surroundings included), alpha the coverage.
     private static void Blit(RasterGlyph g, byte[] pixels, int stride)
     {
+        if (g.Width == 0)
+            return;
+        int fieldWidth = g.Width + 2 * OutlineSpread;
+        for (int row = 0; row < g.Height + 2 * OutlineSpread; row++)
+        {
+            int src = row * fieldWidth;
+            int dst = ((g.AtlasY - OutlineSpread + row) * stride + g.AtlasX - OutlineSpread) * 2;
+            for (int col = 0; col < fieldWidth; col++)
+                pixels[dst + col * 2] = g.Field[src + col];
+        }
         for (int row = 0; row < g.Height; row++)
         {
             int src = row * g.Width;
-            int dst = ((g.AtlasY + row) * stride + g.AtlasX) * 2;
+            int dst = ((g.AtlasY + row) * stride + g.AtlasX) * 2 + 1;
             for (int col = 0; col < g.Width; col++)
-            {
-                byte a = g.Coverage[src + col];
-                pixels[dst++] = a;
-                pixels[dst++] = a;
-            }
+                pixels[dst + col * 2] = g.Coverage[src + col];
         }
     }
 
@@ -228,6 +240,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         public int Width;
         public int Height;
         public byte[] Coverage = [];
+        public byte[] Field = [];
         public float Left;
         public float Top;
         public float SizeScale;

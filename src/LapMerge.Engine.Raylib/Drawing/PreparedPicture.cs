@@ -1,0 +1,138 @@
+using LapMerge.Engine.Rendering;
+using Raylib_cs;
+
+namespace LapMerge.Engine.Raylib.Drawing;
+
+/// <summary>
+/// A picture made ready for the GPU on any thread: premultiplied, its mip levels built, and what of it
+/// can be seen found, so the window's thread only uploads and the draws cover no empty pixels.
+/// </summary>
+public sealed class PreparedPicture
+{
+    // Alpha at or below this is not seen, however the picture is tinted (premultiplied, out of 255).
+    private const int Unseen = 2;
+    private const int Bands = 8;
+    private const int MinBandedHeight = 64;
+    // Bands are worth their extra quads only when they leave out a good share of the picture.
+    private const float BandingSaves = 0.85f;
+    // A picture one pixel wide is a vertical gradient; stops closer than this to the line through
+    // their neighbours are left out.
+    private const int GradientTolerance = 1;
+
+    private PreparedPicture(ImageData image, byte[] chain, int levels, PictureBand[] visible, GradientStop[]? gradient)
+    {
+        Width = image.Width;
+        Height = image.Height;
+        Chain = chain;
+        Levels = levels;
+        Visible = visible;
+        Gradient = gradient;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Level 0 and every smaller level, premultiplied; let go of once uploaded.</summary>
+    public byte[]? Chain { get; internal set; }
+
+    public int Levels { get; }
+
+    /// <summary>The parts of the picture with anything to see, in pixels; empty when nothing is.</summary>
+    public PictureBand[] Visible { get; }
+
+    /// <summary>For a picture one pixel wide, its colours down the rows (premultiplied); else null.</summary>
+    public GradientStop[]? Gradient { get; }
+
+    /// <summary>Prepares every picture not prepared yet; safe off the window's thread.</summary>
+    public static void PrepareAll(IEnumerable<ImageData> images)
+    {
+        foreach (var image in images)
+            if (image.BackendHandle is null)
+                image.BackendHandle = Of(image);
+    }
+
+    public static PreparedPicture Of(ImageData image)
+    {
+        var premultiplied = new byte[image.Pixels.Length];
+        TextureStore.Premultiply(image.Pixels, premultiplied);
+        var chain = MipChain.Build(premultiplied, image.Width, image.Height, 4, out int levels);
+        var gradient = image.Width == 1 ? GradientOf(premultiplied, image.Height) : null;
+        return new PreparedPicture(image, chain, levels, VisibleBands(premultiplied, image.Width, image.Height), gradient);
+    }
+
+    private static PictureBand[] VisibleBands(byte[] pixels, int width, int height)
+    {
+        int bands = height >= MinBandedHeight ? Bands : 1;
+        var result = new List<PictureBand>(bands);
+        long banded = 0;
+        int minX = width, maxX = -1, minY = height, maxY = -1;
+        for (int b = 0; b < bands; b++)
+        {
+            int y0 = b * height / bands, y1 = (b + 1) * height / bands;
+            int bx0 = width, bx1 = -1, by0 = y1, by1 = -1;
+            for (int y = y0; y < y1; y++)
+            {
+                int row = y * width * 4;
+                for (int x = 0; x < width; x++)
+                {
+                    if (pixels[row + x * 4 + 3] <= Unseen)
+                        continue;
+                    bx0 = Math.Min(bx0, x);
+                    bx1 = Math.Max(bx1, x);
+                    by0 = Math.Min(by0, y);
+                    by1 = Math.Max(by1, y);
+                }
+            }
+            if (bx1 < 0)
+                continue;
+            // A pixel of margin keeps what filtering spreads from the edge pixels.
+            var band = new PictureBand(Math.Max(0, bx0 - 1), Math.Max(0, by0 - 1), Math.Min(width, bx1 + 2), Math.Min(height, by1 + 2));
+            result.Add(band);
+            banded += (long)band.Width * band.Height;
+            minX = Math.Min(minX, band.X0);
+            maxX = Math.Max(maxX, band.X1);
+            minY = Math.Min(minY, band.Y0);
+            maxY = Math.Max(maxY, band.Y1);
+        }
+        if (result.Count <= 1)
+            return [.. result];
+        var box = new PictureBand(minX, minY, maxX, maxY);
+        return banded < (long)box.Width * box.Height * BandingSaves ? [.. result] : [box];
+    }
+
+    private static GradientStop[] GradientOf(byte[] column, int height)
+    {
+        var stops = new List<GradientStop> { Stop(column, 0) };
+        int from = 0;
+        for (int to = 2; to < height; to++)
+        {
+            // Extend the straight stretch from the last stop while every row between still lies on it.
+            if (!OnLine(column, from, to))
+            {
+                stops.Add(Stop(column, to - 1));
+                from = to - 1;
+            }
+        }
+        if (height > 1)
+            stops.Add(Stop(column, height - 1));
+        return [.. stops];
+    }
+
+    private static bool OnLine(byte[] column, int from, int to)
+    {
+        for (int y = from + 1; y < to; y++)
+        {
+            float t = (y - from) / (float)(to - from);
+            for (int k = 0; k < 4; k++)
+            {
+                float expected = column[from * 4 + k] + t * (column[to * 4 + k] - column[from * 4 + k]);
+                if (MathF.Abs(column[y * 4 + k] - expected) > GradientTolerance)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private static GradientStop Stop(byte[] column, int row) =>
+        new(row, new Color(column[row * 4], column[row * 4 + 1], column[row * 4 + 2], column[row * 4 + 3]));
+}
