@@ -19,6 +19,7 @@ public static class ArtNames
     public const string Diamond = "icon_diamond";
     public const string Video = "icon_video";
     public const string Coca = "icon_coca";
+    public const string DiamondHeap = "shop_diamond_heap";
     public const string Star = "icon_star";
     public const string NoticeDot = "icon_notice";
     public const string Check = "icon_check";

@@ -46,6 +46,7 @@ public sealed class GameArt
     public ImageData Diamond => _byName[ArtNames.Diamond];
     public ImageData Video => _byName[ArtNames.Video];
     public ImageData Coca => _byName[ArtNames.Coca];
+    public ImageData DiamondHeap => _byName[ArtNames.DiamondHeap];
     public ImageData Star => _byName[ArtNames.Star];
     public ImageData NoticeDot => _byName[ArtNames.NoticeDot];
     public ImageData Check => _byName[ArtNames.Check];
@@ -132,6 +133,7 @@ public sealed class GameArt
             new(ArtNames.BoxShop, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Crate),
             new(ArtNames.BoxReward, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Gift),
             new(ArtNames.BoxFree, ArtSizes.Box, ArtSizes.Box, 256f, UiPainter.Chest),
+            new(ArtNames.DiamondHeap, ArtSizes.Box, ArtSizes.Box, 256f, ShopPainter.DiamondHeap),
             new(ArtNames.Cell, ArtSizes.Cell, ArtSizes.Cell, 160f, c => UiPainter.Cell(c, UiPainter.CellKind.Normal)),
             new(ArtNames.CellFree, ArtSizes.Cell, ArtSizes.Cell, 160f, c => UiPainter.Cell(c, UiPainter.CellKind.Free)),
             new(ArtNames.CellLocked, ArtSizes.Cell, ArtSizes.Cell, 160f, c => UiPainter.Cell(c, UiPainter.CellKind.Locked)),

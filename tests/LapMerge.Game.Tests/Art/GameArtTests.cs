@@ -10,7 +10,7 @@ public sealed class GameArtTests(ArtFixture fixture) : IClassFixture<ArtFixture>
     public static TheoryData<string> Names() =>
     [
         ArtNames.Loading, ArtNames.Cell, ArtNames.CellFree, ArtNames.CellLocked, ArtNames.BoxShop, ArtNames.BoxReward,
-        ArtNames.BoxFree, ArtNames.Coin, ArtNames.Diamond, ArtNames.Coca, ArtNames.Star, ArtNames.NoticeDot, ArtNames.Check,
+        ArtNames.BoxFree, ArtNames.DiamondHeap, ArtNames.Coin, ArtNames.Diamond, ArtNames.Coca, ArtNames.Star, ArtNames.NoticeDot, ArtNames.Check,
         ArtNames.Lock, ArtNames.Hand, ArtNames.ButtonGreen, ArtNames.ButtonBlue, ArtNames.ButtonOrange, ArtNames.ButtonGrey,
         ArtNames.Panel, ArtNames.Ribbon, ArtNames.Close, ArtNames.Sparkle, ArtNames.Glow, "item_01", "item_15", "item_30",
     ];

@@ -1,0 +1,117 @@
+using LapMerge.Engine.Platform.Ads;
+using LapMerge.Engine.Storage;
+using LapMerge.Engine.UI;
+using LapMerge.Game.Core.Data;
+using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Messages;
+using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Coca;
+using LapMerge.Game.Features.Diamonds;
+using LapMerge.Game.Services;
+using LapMerge.Game.Tests.Board;
+using LapMerge.Game.Tests.Services;
+using LapMerge.Game.UI.Messages;
+
+namespace LapMerge.Game.Tests.Features;
+
+/// <summary>
+/// The game scene with the coca exchange and the diamond shop, over an advert manager on scripted
+/// networks and the message overlays, on a save holding the coins and diamonds the test gives.
+/// </summary>
+internal sealed class CurrencyShopsWorld : IDisposable
+{
+    public static readonly DiamondPackData FreePack = new(5, "-100%", "$0.00");
+
+    public CurrencyShopsWorld(double coins = 0, int coinUnit = 0, int diamonds = 0, Action<ScriptedAdDriver>? ads = null,
+        Action? beforeStart = null, bool withAds = true, bool withCocaManager = true,
+        DiamondPackData? freePack = null)
+    {
+        ads?.Invoke(Driver);
+        Simulator = new AdSimulator(Driver);
+        AdSimulator.Current = Simulator;
+        Board = new BoardWorld(
+            beforeStart: () =>
+            {
+                Preferences.SetString(PlayerData.KeyCoins, MantissaText.Format(coins));
+                Preferences.SetInt(PlayerData.KeyCoinsUnit, coinUnit);
+                Preferences.SetInt(PlayerData.KeyDiamonds, diamonds);
+                beforeStart?.Invoke();
+            },
+            addManagers: managers =>
+            {
+                if (withAds)
+                    managers.AddComponent(new AdsManager(ServicesWorld.Accounts));
+                managers.AddComponent(new ApplicationLanguage());
+                Messages = managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, null)));
+                var cocaPanel = UICocaManager.Build(managers, null);
+                if (withCocaManager)
+                    managers.AddComponent(new CocaManager(cocaPanel));
+                CocaPanel = cocaPanel;
+                managers.AddComponent(new DiamondManager(UIDiamondManager.Build(managers, null, freePack ?? FreePack)));
+            });
+        Simulator.Focus = Board.Game.Host;
+    }
+
+    public BoardWorld Board { get; }
+
+    public ScriptedAdDriver Driver { get; } = new();
+
+    public AdSimulator Simulator { get; }
+
+    public MessageManager Messages { get; private set; } = null!;
+
+    public CocaManager Coca => CocaManager.Instance!;
+
+    public UICocaManager CocaPanel { get; private set; } = null!;
+
+    public DiamondManager Diamonds => DiamondManager.Instance!;
+
+    public UIDiamondManager Shop => Diamonds._UiDiamondManager!;
+
+    public DiamondItemView FreeRow => Shop._ItemViewFree!;
+
+    /// <summary>The short message on screen, or null.</summary>
+    public string? Toast
+    {
+        get
+        {
+            var view = (UIMessageManager)Messages._UiMessageManager!;
+            return view._TransformMessageHud!.ActiveSelf ? view._MessageText!.Text : null;
+        }
+    }
+
+    public string AmountShown => CocaPanel._IPValueExchange!.Text;
+
+    public bool AmountAffordable => CocaPanel._IPValueExchange!.Color == CocaPanelLayout.AffordableInk;
+
+    public string FreeText => Shop._TextNextTimeViewFree!.Text;
+
+    public LapMerge.Engine.Logging.MemoryLogSink LogSink => Board.Game.LogSink;
+
+    public int Count(string call) => Simulator.Calls.Count(c => c.ToString() == call);
+
+    /// <summary>Presses and lifts on the middle of <paramref name="widget"/> as a finger would.</summary>
+    public void Tap(UiWidget widget)
+    {
+        var at = widget.RectTransform.CanvasRect.Center;
+        Board.Game.Host.PointerDown(at);
+        Board.Game.Step();
+        Board.Game.Host.PointerUp();
+        Board.Game.Step();
+    }
+
+    public void StepSeconds(double seconds) => Board.StepSeconds(seconds);
+
+    public void Dispose()
+    {
+        try
+        {
+            Board.Dispose();
+        }
+        finally
+        {
+            AdSimulator.Current = new AdSimulator();
+        }
+    }
+}
