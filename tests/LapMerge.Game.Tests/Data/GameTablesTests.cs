@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 
@@ -28,7 +29,7 @@ public class GameTablesTests
         var fields = new Dictionary<string, string>
         {
             ["Level"] = level.ToString(), ["PerCircleTime"] = "6", ["ProfitPerSec"] = "2", ["ProfitPerSecUnit"] = "0",
-            ["Exp"] = "3", ["Prices"] = "10", ["PricesUnit"] = "0", ["PricesUpgrade"] = "30", ["PricesUnitUpgrade"] = "0",
+            ["Exp"] = "3", ["Prices"] = (10 * level).ToString(), ["PricesUnit"] = "0", ["PricesUpgrade"] = (30 * level).ToString(), ["PricesUnitUpgrade"] = "0",
             ["PricesCoefficient"] = "1.1", ["PriceUpgradeCoefficient"] = "1.2", ["ProfitPerUpgradeCoefficient"] = "1.1",
         };
         foreach (string pair in extra.Split(',', StringSplitOptions.RemoveEmptyEntries))
@@ -56,6 +57,10 @@ public class GameTablesTests
         ],
         "MultiReward": {"AbilityId": "MultiRewardCoins", "UpgradeCoefficient": 4}}
         """;
+
+    /// <summary>A shipped list table with its rows reversed, or its first row dropped.</summary>
+    private static string Shipped(string file, Func<IEnumerable<JsonNode?>, IEnumerable<JsonNode?>> change) =>
+        new JsonArray([.. change(JsonNode.Parse(ShippedTexts.Value[file])!.AsArray().Select(n => n?.DeepClone()))]).ToJsonString();
 
     public static TheoryData<string, string?, string> BrokenTables => new()
     {
@@ -124,6 +129,18 @@ public class GameTablesTests
         { GameTables.UnitsFile, """[{"Extension": "K"}, {"Extension": "M"}]""", "units.json: needs at least 100 suffixes" },
         { GameTables.UnitsFile, """[{"Extension": "K"}, {"Extension": "K"}]""", "units.json row 2: field 'Extension' repeats 'K'" },
         { GameTables.UnitsFile, """[{"Extension": ""}]""", "units.json row 1: field 'Extension' must be a non-empty text" },
+        // Tables whose every row is fine but whose order or shape would change the game silently.
+        { GameTables.UnitsFile, Shipped(GameTables.UnitsFile, rows => rows.Reverse()), "units.json row 1: field 'Id' must be 1 (units rise by one from the first row" },
+        { GameTables.UnitsFile, Shipped(GameTables.UnitsFile, rows => rows.Skip(1)), "units.json row 1: field 'Id' must be 1" },
+        { GameTables.UnitsFile, """[{"Id": 1, "Extension": "K"}, {"Id": 3, "Extension": "M"}]""", "units.json row 2: field 'Id' must be 2 (units rise by one from the first row, which is unit 1), found 3" },
+        { GameTables.OfflineFile, Shipped(GameTables.OfflineFile, rows => rows.Reverse()), "offline.json row 1: field 'Min_Time' must be 0 (bands run from 0 hours" },
+        { GameTables.OfflineFile, """[{"Min_Time": 0, "Max_time": 4, "PercentProfit": 80}, {"Min_Time": 6, "Max_time": 8, "PercentProfit": 50}]""", "offline.json row 2: field 'Min_Time' must be 4" },
+        { GameTables.OfflineFile, """[{"Min_Time": 0, "Max_time": 4, "PercentProfit": 80}, {"Min_Time": 4, "Max_time": 4, "PercentProfit": 50}]""", "offline.json row 2: field 'Max_time' must be above 'Min_Time' (4)" },
+        { GameTables.ItemsFile, AllItems(7, "Prices=55"), "items.json row 7: field 'Prices' must be above the level before (60 at unit 0), found 55 at unit 0" },
+        { GameTables.ItemsFile, AllItems(7, "Prices=60"), "items.json row 7: field 'Prices' must be above the level before" },
+        { GameTables.ItemsFile, AllItems(30, "Prices=100"), "items.json row 30: field 'Prices' must be above the level before (290 at unit 0)" },
+        { GameTables.ItemsFile, AllItems(12, "PricesUpgrade=100"), "items.json row 12: field 'PricesUpgrade' must be above the level before (330 at unit 0)" },
+        { GameTables.EquipmentFile, Equipment.Replace("DISCOUNT_CAP", "5").Replace("\"MaxLevel\": 0", "\"MaxLevel\": -1"), "equipment.json row 1: field 'Shop.MaxLevel' must be >= 0" },
     };
 
     [Theory]

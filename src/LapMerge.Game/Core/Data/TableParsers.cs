@@ -25,6 +25,11 @@ internal static class TableParsers
             (double profit, int profitUnit) = r.Amount("ProfitPerSec", "ProfitPerSecUnit", positive: true);
             (double price, int priceUnit) = r.Amount("Prices", "PricesUnit", positive: true);
             (double upgrade, int upgradeUnit) = r.Amount("PricesUpgrade", "PricesUnitUpgrade", positive: true);
+            // A level cheaper than the one below would be the better buy and skip the merges between.
+            if (list.Count > 0 && NumberUtils.Compare(price, priceUnit, list[^1].Prices, list[^1].PricesUnit) <= 0)
+                throw r.Fail("Prices", $"must be above the level before ({list[^1].Prices} at unit {list[^1].PricesUnit}), found {price} at unit {priceUnit}");
+            if (list.Count > 0 && NumberUtils.Compare(upgrade, upgradeUnit, list[^1].PricesUpgrade, list[^1].PricesUnitUpgrade) <= 0)
+                throw r.Fail("PricesUpgrade", $"must be above the level before ({list[^1].PricesUpgrade} at unit {list[^1].PricesUnitUpgrade}), found {upgrade} at unit {upgradeUnit}");
             list.Add(new ItemNodeData
             {
                 Name = r.Text("Name"),
@@ -233,6 +238,13 @@ internal static class TableParsers
             int max = r.IntInRange("Max_time", 0, TableLimits.OfflineHoursCap);
             int min = r.IntInRange("Min_Time", 0, max);
             int percent = r.IntInRange("PercentProfit", 0, TableLimits.OfflinePercentCap);
+            // Each band pays the hours between its ends: the bands must cover the day from 0 in order,
+            // or a reordered or gapped table pays the wrong share.
+            int from = list.Count > 0 ? list[^1].Max_time : 0;
+            if (min != from)
+                throw r.Fail("Min_Time", $"must be {from} (bands run from 0 hours, each starting where the one before ends), found {min}");
+            if (max <= min)
+                throw r.Fail("Max_time", $"must be above 'Min_Time' ({min}), found {max}");
             list.Add(new OfflineProperty(min, max, percent));
         }
         return new OfflineData(list);
@@ -249,7 +261,12 @@ internal static class TableParsers
                 throw r.Fail("Extension", "must be a non-empty text");
             if (list.Exists(u => u.Extension == extension))
                 throw r.Fail("Extension", $"repeats '{extension}'");
-            list.Add(new UnitProperty(r.Int("Id", row), extension));
+            // Entry k names unit k + 1 (the first, "K", is thousands): a reordered or shortened table
+            // would show every amount with the wrong suffix.
+            int id = r.Int("Id", row);
+            if (id != row)
+                throw r.Fail("Id", $"must be {row} (units rise by one from the first row, which is unit 1), found {id}");
+            list.Add(new UnitProperty(id, extension));
         }
         int needed = Math.Max(TableLimits.MinUnitSuffixes, neededUnits);
         if (list.Count < needed)
@@ -307,7 +324,8 @@ internal static class TableParsers
             throw r.Fail("Price", $"must be a whole number of diamonds, found {price}");
         if (currency == CurrencyId.Diamonds && priceCoefficient != MathF.Floor(priceCoefficient))
             throw r.Fail("PriceCoefficient", $"must be whole for a price in diamonds, found {priceCoefficient}");
-        int maxLevel = r.Int("MaxLevel");
+        // A negative cap would leave the row's level above its own maximum from the start.
+        int maxLevel = r.IntAtLeast("MaxLevel", 0);
         if (kind is EquipmentId.DiscountBuy or EquipmentId.DiscountUpgradeItems)
         {
             // coefficient^level percent comes off the price: without a cap it reaches 100% and prices turn free or negative.
