@@ -80,23 +80,46 @@ public static class ShowcaseLayout
     /// <summary>Stripe <paramref name="index"/>: a tall band standing on the canvas's middle line, turned by <see cref="StripeTilt"/>.</summary>
     public static Rect Stripe(int index) => Rect.FromCenter(new Vector2((FirstStripe + index) * StripeSpacing, CanvasHeight / 2f), StripeSize);
 
-    // The kit view: the balances along the top, and a shop-like window with every kind of widget.
+    // The kit view: the balances along the top, a bar and a countdown under them, a shop-like
+    // window with buttons, prices and switches, and a tabbed window holding a scrolling list.
     public static readonly Vector2 KitCounterSize = new(300f, 92f);
     public const float KitCounterTop = 200f;
     public const float KitCounterGap = 50f;
     public const float KitCounterIconRoom = 40f;
-    public static readonly Rect KitBar = new(190f, 322f, 700f, 64f);
+    public static readonly Rect KitBar = new(90f, 326f, 480f, 64f);
     public const float KitBarFill = 0.62f;
-    public static readonly Rect KitWindow = new(80f, 560f, 920f, 1070f);
-    public static readonly Rect KitBody = new(70f, 110f, 780f, 140f);
-    public static readonly Rect KitCard = new(70f, 270f, 780f, 330f);
-    public static readonly Rect KitCardPicture = new(30f, 30f, 270f, 270f);
-    public static readonly Rect KitCardName = new(330f, 50f, 420f, 80f);
-    public static readonly Rect KitCardPrice = new(360f, 160f, 380f, 130f);
-    public static readonly Rect KitCardLevel = new(36f, 36f, 112f, 60f);
-    public static readonly Vector2 KitButtonSize = new(370f, 150f);
-    public const float KitButtonsTop = 660f;
-    public const float KitButtonGap = 40f;
+    public static readonly Rect KitTimer = new(650f, 318f, 340f, 80f);
+    public static readonly TimeSpan KitTimerLeft = new(1, 2, 5);
+
+    public static readonly Rect KitWindow = new(80f, 580f, 920f, 676f);
+    public static readonly Rect KitCard = new(50f, 66f, 820f, 230f);
+    public static readonly Rect KitCardPicture = new(24f, 10f, 210f, 210f);
+    public static readonly Rect KitCardLevel = new(24f, 24f, 112f, 60f);
+    public static readonly Rect KitCardName = new(270f, 20f, 520f, 70f);
+    public static readonly Rect KitCardPrice = new(262f, 100f, 260f, 108f);
+    public static readonly Rect KitCardDearPrice = new(538f, 100f, 260f, 108f);
+    public const int KitDearDiamonds = 250;
+    public static readonly Vector2 KitButtonSize = new(400f, 100f);
+    public const float KitButtonsTop = 318f;
+    public const float KitButtonGap = 16f;
+    public static readonly Rect KitSwitchCard = new(50f, 556f, 820f, 90f);
+    public static readonly Rect KitSwitchCaption = new(36f, 9f, 200f, 72f);
+    public static readonly Vector2 KitSwitchSize = new(150f, 72f);
+    public const float KitSwitchCaptionGap = 12f;
+    public const float KitSwitchHalf = 410f;
+
+    public static readonly Rect KitTabs = new(120f, 1300f, 840f, 110f);
+    public static readonly Rect KitListWindow = new(80f, 1386f, 920f, 500f);
+    public static readonly Rect KitList = new(40f, 34f, 840f, 432f);
+    public const float KitRowHeight = 134f;
+    public const int KitRows = 8;
+    public const float KitListScrolled = 60f;
+    public static readonly Rect KitRowPicture = new(20f, 7f, 120f, 120f);
+    public static readonly Rect KitRowName = new(160f, 16f, 400f, 58f);
+    public static readonly Rect KitRowTimer = new(160f, 72f, 400f, 46f);
+    public static readonly Rect KitRowPrice = new(590f, 22f, 230f, 90f);
+    public static readonly LabelStyle KitRowTimerStyle = new(38f, InkSoft) { Alignment = HorizontalAlignment.Left };
+    public static readonly LabelStyle KitRowNameStyle = KitStyles.Body with { Size = 46f, WordWrap = false, Alignment = HorizontalAlignment.Left };
 
     /// <summary>Counter <paramref name="index"/> (0..2) of the row along the top, the first left of centre.</summary>
     public static Rect KitCounter(int index)
@@ -113,6 +136,13 @@ public static class ShowcaseLayout
         float y = KitButtonsTop + index / 2 * (KitButtonSize.Y + KitButtonGap);
         return new Rect(x, y, KitButtonSize.X, KitButtonSize.Y);
     }
+
+    /// <summary>Switch <paramref name="index"/> (0..1) on the switch card, right of its caption, in the card's own space.</summary>
+    public static Rect KitSwitch(int index) => new(
+        index * KitSwitchHalf + KitSwitchCaption.Right + KitSwitchCaptionGap,
+        (KitSwitchCard.Height - KitSwitchSize.Y) / 2f, KitSwitchSize.X, KitSwitchSize.Y);
+
+    public static Rect KitSwitchLabel(int index) => KitSwitchCaption with { X = index * KitSwitchHalf + KitSwitchCaption.X };
 
     public static Rect TitleBox => new(Margin, 30f, CanvasWidth - 2 * Margin, TitleHeight - 40f);
 

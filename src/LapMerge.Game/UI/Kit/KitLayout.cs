@@ -75,6 +75,26 @@ public static class KitLayout
     public const float IconButtonCaptionOverhang = 12f;
     public static readonly Borders IconButtonCaptionInset = new(12f, 2f, 12f, 4f);
 
+    /// <summary>A switch's knob stands this far inside its track; it slides across in this time.</summary>
+    public const float SwitchKnobInset = 7f;
+    public const float SwitchRimWidth = 4f;
+    public const float SwitchSlideSeconds = 0.18f;
+    public const float SwitchShineShare = 0.38f;
+
+    /// <summary>The soft shadow under a switch's knob, dropped this share of its size.</summary>
+    public const float SwitchKnobShadowDrop = 0.06f;
+
+    /// <summary>Room between the rows of a list, and above and below them.</summary>
+    public const float ListSpacing = 16f;
+    public const float ListPadding = 10f;
+
+    /// <summary>An unselected tab stands lower and a little narrower than the selected one.</summary>
+    public const float TabGap = 12f;
+    public const float TabDrop = 16f;
+    public const float TabShrink = 0.92f;
+    public const float TabSliceScale = 1f;
+    public static readonly Borders TabCaptionInset = new(22f, 10f, 22f, 22f);
+
 
     /// <summary>A box of <paramref name="size"/> centred on the canvas and moved down by <paramref name="below"/>.</summary>
     public static Rect CentredOnCanvas(Vector2 size, float below = 0f) =>

@@ -39,6 +39,19 @@ public static class KitStyles
     public static readonly Color32 BarGreen = new(96, 214, 64);
     public static readonly Color32 BarShine = new(255, 255, 255, 90);
 
+    /// <summary>A switch's track: green while on, grey while off, each with a darker rim; a white knob.</summary>
+    public static readonly Color32 SwitchOn = new(76, 209, 55);
+    public static readonly Color32 SwitchOnRim = new(40, 140, 30);
+    public static readonly Color32 SwitchOff = new(178, 184, 198);
+    public static readonly Color32 SwitchOffRim = new(120, 128, 146);
+    public static readonly Color32 SwitchKnob = new(255, 255, 255);
+    public static readonly Color32 SwitchKnobRim = new(214, 220, 232);
+    public static readonly Color32 SwitchKnobShadow = new(0, 0, 0, 60);
+
+    /// <summary>A list's rows sit on a slightly darker cream than the panel.</summary>
+    public static readonly Color32 RowFill = new(246, 236, 218);
+    public static readonly Color32 RowRim = new(226, 208, 180);
+
     private static readonly Color32 SoftShadow = new(0, 0, 0, 90);
     private static readonly Vector2 SmallDrop = new(0, -3);
     private static readonly Vector2 Drop = new(0, -4);
@@ -69,6 +82,11 @@ public static class KitStyles
     /// <summary>A small number on a coloured plate (levels, counts).</summary>
     public static readonly LabelStyle Badge = new LabelStyle(38, Color32.White).Outlined(3, new Color32(168, 80, 0));
 
+    /// <summary>The time left on a countdown: white digits on a dark pill or a coloured face.</summary>
+    public static readonly LabelStyle Countdown = new LabelStyle(50, Color32.White)
+        .Outlined(4, new Color32(16, 24, 70))
+        .Shadowed(SmallDrop, SoftShadow);
+
     /// <summary>A caption on a button of <paramref name="color"/>: white, outlined in the face's own dark tone.</summary>
     public static LabelStyle ButtonCaption(ButtonColor color) => ButtonCaptionBase.Outlined(4, color switch
     {
@@ -79,4 +97,10 @@ public static class KitStyles
     });
 
     private static readonly LabelStyle ButtonCaptionBase = new LabelStyle(60, Color32.White).Shadowed(SmallDrop, SoftShadow);
+
+    // Declared after the caption base they are made from.
+
+    /// <summary>The caption of the selected tab, and of the others, which are a little smaller.</summary>
+    public static readonly LabelStyle TabSelected = ButtonCaption(ButtonColor.Blue) with { Size = 52 };
+    public static readonly LabelStyle TabUnselected = ButtonCaption(ButtonColor.Grey) with { Size = 46 };
 }

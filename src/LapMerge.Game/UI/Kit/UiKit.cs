@@ -125,14 +125,17 @@ public sealed partial class UiKit(GameArt? art)
     /// A button whose caption follows an icon (a price in coins or diamonds, a video offer). The icon
     /// stands at the left of the face; the caption is centred in the room right of it.
     /// </summary>
-    public KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption = "")
+    public KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption = "") =>
+        Button(parent, name, box, color, icon, caption, withIcon: icon is not null);
+
+    private KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption, bool withIcon)
     {
         var obj = Place(parent, name, box, K.Centre);
         var face = obj.AddComponent(Face(color));
         var button = obj.AddComponent<UiButton>();
         var inset = K.ButtonCaptionInset;
         UiImage? iconImage = null;
-        if (icon is not null)
+        if (withIcon)
         {
             float side = box.Height - inset.Vertical;
             iconImage = Picture(obj, "Icon", new Rect(inset.Left, inset.Top, side, side), icon, Color32.White, K.Centre);
