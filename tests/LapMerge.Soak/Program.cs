@@ -22,6 +22,8 @@ public static class Program
 
     // The loading screen shows for a second; a game that is not playable well after that is stuck.
     private const double ReadyWithinSeconds = 10;
+    private const double SecondsPerMinute = 60;
+    private const double BytesPerMegabyte = 1024 * 1024;
 
     public static int Main(string[] args)
     {
@@ -90,6 +92,8 @@ public static class Program
 
         int frames = (int)Math.Round(options.Seconds / HeadlessHost.DefaultStep);
         var economy = new EconomyLog(output);
+        var heap = new List<double>();
+        var played = System.Diagnostics.Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
             var (held, at) = bot.NextPointer();
@@ -100,6 +104,13 @@ public static class Program
                 host.PointerUp();
             host.Step();
             economy.Observe((i + 1) * HeadlessHost.DefaultStep);
+            if (options.Heap && played.Elapsed.TotalSeconds >= (heap.Count + 1) * SecondsPerMinute)
+            {
+                double megabytes = GC.GetTotalMemory(forceFullCollection: true) / BytesPerMegabyte;
+                heap.Add(megabytes);
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"heap: minute {heap.Count} of real time, {(i + 1) * HeadlessHost.DefaultStep / SecondsPerMinute:0} minutes played, managed={megabytes:0.0} MB"));
+            }
         }
         var counts = SoakBot.ItemsByLevel();
         long worth = SoakBot.BoardWorth();
@@ -115,6 +126,8 @@ public static class Program
         output.WriteLine($"laps: {bot.Laps}");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"coins earned: {economy.Earned:G4}, spent: {economy.Spent:G4}"));
         output.WriteLine($"bot: {bot.Merges} merges, {bot.BoxesOpened} boxes opened, {bot.BoxesBought} boxes bought, {bot.ShopVisits} shop visits, {bot.ShopPurchases} shop purchases, {bot.Upgrades} upgrades, {bot.SentToTrack} sent, {bot.Recalled} recalled, {bot.DialogsClosed} dialogs closed");
+        if (heap.Count > 0)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"heap: first {heap[0]:0.0} MB, last {heap[^1]:0.0} MB, peak {heap.Max():0.0} MB"));
         output.WriteLine($"log: {log.Warnings} warnings, {log.Errors} errors");
         return healthy && log.Errors == 0 ? Ok : Failed;
     }

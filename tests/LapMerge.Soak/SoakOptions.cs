@@ -14,6 +14,7 @@ public sealed record SoakOptions
           --seed N           the bot's and the game's random seed (default 1)
           --checkpoints      print the saved worth, coins and diamonds around every commit
           --clock-days D     the player's clock set D days from the real one (negative: back)
+          --heap             print the managed heap after a full collection every minute of real time
           --help             show this text
         """;
 
@@ -26,6 +27,8 @@ public sealed record SoakOptions
     public bool Checkpoints { get; init; }
 
     public double ClockDays { get; init; }
+
+    public bool Heap { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -48,6 +51,7 @@ public sealed record SoakOptions
                 "--seconds" => options with { Seconds = Number(arg, Value()) },
                 "--seed" => options with { Seed = (int)Number(arg, Value()) },
                 "--checkpoints" => options with { Checkpoints = true },
+                "--heap" => options with { Heap = true },
                 "--clock-days" => options with { ClockDays = SignedNumber(arg, Value()) },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"unknown option {arg}"),

@@ -1,12 +1,14 @@
+using LapMerge.Engine.Collections;
+
 namespace LapMerge.Engine.Audio;
 
 /// <summary>
-/// Plays nothing and remembers what it was asked to play, so tests can read it. Non-looping voices
+/// Plays nothing and remembers what it was last asked to play (the most recent few thousand), so tests can read it. Non-looping voices
 /// end once <see cref="Update"/> has moved past their clip's length.
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
-    private readonly List<PlayedSound> _played = [];
+    private readonly RecentList<PlayedSound> _played = new();
     private readonly List<Voice> _voices = [];
 
     public bool IsAvailable => false;

@@ -1,3 +1,4 @@
+using LapMerge.Engine.Collections;
 using LapMerge.Engine.Logging;
 
 namespace LapMerge.Engine.Platform.Ads;
@@ -15,7 +16,7 @@ public sealed class AdSimulator
     [ThreadStatic]
     private static AdSimulator? t_current;
 
-    private readonly List<AdCall> _calls = [];
+    private readonly RecentList<AdCall> _calls = new();
     private readonly List<Pending> _pending = [];
     private long _sequence;
     private AdSimulatorPump? _pump;
@@ -35,7 +36,7 @@ public sealed class AdSimulator
     /// <summary>Told when an advert covers the game and when it goes; none: the game hears nothing.</summary>
     public IApplicationFocus? Focus { get; set; }
 
-    /// <summary>Every call into the services, in order.</summary>
+    /// <summary>The calls into the services, in order: the most recent few thousand.</summary>
     public IReadOnlyList<AdCall> Calls => _calls;
 
     /// <summary>The advert on screen, or null.</summary>

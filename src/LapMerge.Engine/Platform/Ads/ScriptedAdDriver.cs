@@ -1,3 +1,5 @@
+using LapMerge.Engine.Collections;
+
 namespace LapMerge.Engine.Platform.Ads;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class ScriptedAdDriver : IAdDriver
 {
     private readonly Dictionary<(AdService, AdKind), AdFill> _fills = [];
     private readonly Dictionary<(AdService, AdKind), (AdOutcome Outcome, int Frames)> _outcomes = [];
-    private readonly List<AdShow> _shows = [];
+    private readonly RecentList<AdShow> _shows = new();
 
     public AdFill DefaultFill { get; set; } = AdFill.After(1);
 
@@ -17,7 +19,7 @@ public sealed class ScriptedAdDriver : IAdDriver
 
     public int DefaultShowFrames { get; set; } = 1;
 
-    /// <summary>Every show so far, in order.</summary>
+    /// <summary>The shows so far, in order: the most recent few thousand.</summary>
     public IReadOnlyList<AdShow> Shows => _shows;
 
     /// <summary>From now on, loads of this kind on this service end so.</summary>

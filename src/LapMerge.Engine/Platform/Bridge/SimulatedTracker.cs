@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using LapMerge.Engine.Collections;
 using LapMerge.Engine.Timing;
 
 namespace LapMerge.Engine.Platform.Bridge;
@@ -23,7 +24,7 @@ public sealed class SimulatedTracker : ISimulatedNativeObject
     };
 
     private readonly Action<string>? _appendLine;
-    private readonly List<NativeCall> _calls = [];
+    private readonly RecentList<NativeCall> _calls = new();
 
     /// <param name="constructorArgs">What the bridge was given: the current activity, nothing else.</param>
     /// <param name="appendLine">Where each JSON line goes; null keeps the calls in memory only.</param>
@@ -35,7 +36,7 @@ public sealed class SimulatedTracker : ISimulatedNativeObject
         _appendLine = appendLine;
     }
 
-    /// <summary>Every call so far, arguments unmasked (memory only).</summary>
+    /// <summary>The calls so far, arguments unmasked (memory only): the most recent few thousand.</summary>
     public IReadOnlyList<NativeCall> Calls => _calls;
 
     public bool IsInitialized { get; private set; }
