@@ -23,7 +23,7 @@ public abstract class DialogManager<T> : Singleton<T>, IDialog where T : DialogM
         ArgumentNullException.ThrowIfNull(view);
         View = view;
         if (view.Window._CloseButton is { } close)
-            close.Clicked += InteractClose;
+            close.Clicked += OnCloseButton;
     }
 
     public WindowView View { get; }
@@ -60,6 +60,9 @@ public abstract class DialogManager<T> : Singleton<T>, IDialog where T : DialogM
         TapAndClose();
         ShowInterstitial(InterstitialOnClose);
     }
+
+    /// <summary>What the window's close button calls: <see cref="InteractClose"/> unless the dialog routes it elsewhere.</summary>
+    protected virtual void OnCloseButton() => InteractClose();
 
     /// <summary>After the view is up and the touches are off.</summary>
     protected virtual void OnOpened()

@@ -256,8 +256,10 @@ public sealed class ShopTests
         Assert.False(Preferences.HasKey(BuyCount(row.level)));
     }
 
-    [Fact]
-    public void The_shop_is_a_dialog_board_touches_stop_while_it_is_open()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shop_is_a_dialog_board_touches_stop_while_it_is_open(bool byTheItemViewsHandler)
     {
         using var game = new ScreenWorld();
 
@@ -266,7 +268,11 @@ public sealed class ShopTests
         Assert.False(game.Board._IsTouchReady);
         Assert.True(ShopManager.IsEnabledItemShop);
 
-        game.TapShop("CloseButton");
+        if (byTheItemViewsHandler)
+            game.Row.InteractClose();
+        else
+            game.TapShop("CloseButton");
+        Assert.False(game.Shop.IsShown);
         Assert.Null(Singleton<ApplicationManager>.Instance!._IDialog);
         Assert.True(game.Board._IsTouchReady);
         Assert.False(ShopManager.IsEnabledItemShop);

@@ -3,8 +3,12 @@ using LapMerge.Game.Scenes;
 
 namespace LapMerge.Game.Features.Shop;
 
-/// <summary>The shop window.</summary>
+/// <summary>The shop window with its manager.</summary>
 public sealed class ShopInstaller : IFeatureInstaller
 {
-    public void Install(Scene scene, GameContent content) => ShopWindowWidgets.Build(scene, content.Art);
+    public void Install(Scene scene, GameContent content)
+    {
+        var view = UIShopWindow.Build(scene, content.Art);
+        view.SceneObject.AddComponent(new ShopManager(view));
+    }
 }

@@ -1,15 +1,10 @@
 using System.Numerics;
 using LapMerge.Engine.Objects;
-using LapMerge.Game.Board;
-using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
-using LapMerge.Game.Core.Sound;
-using LapMerge.Game.Services;
-using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 using EngineServices = LapMerge.Engine.Timing.Services;
 
@@ -20,27 +15,30 @@ namespace LapMerge.Game.Features.Shop;
 /// equipment kind. It is a dialog, closes now and then with an interstitial, and arms the main
 /// screen's two notice dots for when the coins reach a price.
 /// </summary>
-public sealed class ShopManager : Singleton<ShopManager>, IDialog
+public sealed class ShopManager : DialogManager<ShopManager>
 {
     /// <summary>No interstitial on closing below this player level (the first minutes stay free of them).</summary>
     public const int InterstitialAboveLevel = 4;
 
     /// <summary>An interstitial shows when a draw from 0 to 99 is above this: 29 closes in 100.</summary>
     public const int InterstitialDrawAbove = 70;
-    public const int InterstitialDrawRange = 100;
 
     private readonly Action<object?> _onRefreshUiCoins;
 
-    public ShopManager() => _onRefreshUiCoins = _ => OnRefreshUiCoins();
+    public ShopManager(UIShopWindow view)
+        : base(view)
+    {
+        _onRefreshUiCoins = _ => OnRefreshUiCoins();
+        shop_transform = view;
+    }
 
-    // ----- widgets (editor data) -----
+    // ----- widgets -----
 
-    /// <summary>The window: its veil and panel, shown and hidden directly.</summary>
-    public UiWindow? shop_transform { get; set; }
-    public SceneObject? item_transform { get; set; }
-    public SceneObject? upgrade_transform { get; set; }
-    public SceneObject? grid_upgrade { get; set; }
-    public UIItemView? cat_shop_view { get; set; }
+    public UIShopWindow shop_transform { get; }
+    public SceneObject item_transform => shop_transform.item_transform;
+    public SceneObject upgrade_transform => shop_transform.upgrade_transform;
+    public SceneObject grid_upgrade => shop_transform.grid_upgrade;
+    public UIItemView cat_shop_view => shop_transform.cat_shop_view;
 
     // ----- state -----
 
@@ -53,7 +51,9 @@ public sealed class ShopManager : Singleton<ShopManager>, IDialog
     public int last_price_unit_notice { get; private set; }
     public bool is_enabled_notice { get; private set; }
 
-    public bool IsShown => shop_transform?.IsShown ?? false;
+    public bool IsShown => shop_transform.IsShown;
+
+    protected override InterstitialRule InterstitialOnClose => InterstitialRule.AboveLevelWithDraw(InterstitialAboveLevel, InterstitialDrawAbove);
 
     protected override void Awake()
     {
@@ -61,23 +61,21 @@ public sealed class ShopManager : Singleton<ShopManager>, IDialog
         if (!IsAlive || Instance != this)
             return;
         equipment_view_list = [];
-        item_transform?.SetActive(false);
-        upgrade_transform?.SetActive(true);
-        if (cat_shop_view is { } row)
-        {
-            row.InitParameters(CurrencyId.Cash, 1).SetId(Singleton<Core.Data.GameData>.InstanceAlive()?.ItemNodeIdleImage?.GetIcon(1));
-            row.RefreshUI(true, true, false);
-        }
+        item_transform.SetActive(false);
+        upgrade_transform.SetActive(true);
+        var row = cat_shop_view;
+        row.InitParameters(CurrencyId.Cash, 1).SetId(Singleton<Core.Data.GameData>.InstanceAlive()?.ItemNodeIdleImage?.GetIcon(1));
+        row.RefreshUI(true, true, false);
         this.RegisterActionEvent(ActionEventId.RefreshUICoins, _onRefreshUiCoins);
-        cat_shop_view?.RegisterRefreshUi();
+        row.RegisterRefreshUi();
         RefreshNoticeEquipments();
-        cat_shop_view?.RefreshNotice();
+        row.RefreshNotice();
     }
 
     protected override void OnDestroy()
     {
         this.RemoveActionEvent(ActionEventId.RefreshUICoins, _onRefreshUiCoins);
-        cat_shop_view?.UnRegisterRefreshUi();
+        cat_shop_view.UnRegisterRefreshUi();
         if (Instance == this)
         {
             IsEnabledItemShop = false;
@@ -89,31 +87,19 @@ public sealed class ShopManager : Singleton<ShopManager>, IDialog
     // ----- opening and closing -----
 
     /// <summary>Shows the window on the view it showed last, refreshed from the saved counts.</summary>
-    public void EnableHud()
+    protected override void OnOpened()
     {
-        Singleton<ApplicationManager>.InstanceAlive()?.SetDialog(this);
-        Singleton<GameManager>.InstanceAlive()?.DisableTouch();
-        shop_transform?.Show();
         // A stale row could charge an old price and overwrite a newer purchase count.
-        if (item_transform is { ActiveSelf: true } && cat_shop_view is { } row)
-        {
-            row.SetState(true);
-            row.RefreshEnabled();
-            row.RefreshLanguage();
-        }
+        if (item_transform.ActiveSelf)
+            RefreshRow();
     }
 
     public void EnableItemShop()
     {
         EnableHud();
-        item_transform?.SetActive(true);
-        if (cat_shop_view is { } row)
-        {
-            row.SetState(true);
-            row.RefreshEnabled();
-            row.RefreshLanguage();
-        }
-        upgrade_transform?.SetActive(false);
+        item_transform.SetActive(true);
+        RefreshRow();
+        upgrade_transform.SetActive(false);
         IsEnabledItemShop = true;
     }
 
@@ -121,20 +107,17 @@ public sealed class ShopManager : Singleton<ShopManager>, IDialog
     {
         IsEnableEquipmentShop = true;
         EnableHud();
-        item_transform?.SetActive(false);
-        upgrade_transform?.SetActive(true);
+        item_transform.SetActive(false);
+        upgrade_transform.SetActive(true);
         foreach (var row in equipment_view_list)
             row.RefreshLanguage();
         OnRefreshUiCoins();
     }
 
-    public void DisableHud()
+    protected override void OnClosed()
     {
-        shop_transform?.Hide();
-        Singleton<GameManager>.InstanceAlive()?.EnableTouch();
-        Singleton<ApplicationManager>.InstanceAlive()?.UnSetDialog(this);
-        cat_shop_view?.SetState(false);
-        cat_shop_view?.RefreshNotice();
+        cat_shop_view.SetState(false);
+        cat_shop_view.RefreshNotice();
         RefreshNoticeEquipments();
         IsEnabledItemShop = false;
         IsEnableEquipmentShop = false;
@@ -142,26 +125,27 @@ public sealed class ShopManager : Singleton<ShopManager>, IDialog
         Singleton<UIGameManager>.InstanceAlive()?.InitDataBuy(PlayerData.Level);
     }
 
-    /// <summary>Close button of the item view.</summary>
-    public void InteractClose()
+    // The item view's close is the row's own handler; the equipment view's is this manager's.
+    protected override void OnCloseButton()
     {
-        this.PlayAudioSound(SoundId.TapOnButton);
-        DisableHud();
-        MaybeShowInterstitial();
+        if (IsEnableEquipmentShop)
+            InteractCloseUpgradeShop();
+        else
+            cat_shop_view.InteractClose();
     }
 
     /// <summary>Close button of the equipment view: it closes as the item view does.</summary>
     public void InteractCloseUpgradeShop() => InteractClose();
 
-    private void MaybeShowInterstitial()
+    private void RefreshRow()
     {
-        if (PlayerData.Level <= InterstitialAboveLevel)
-            return;
-        if (EngineServices.Random.Range(0, InterstitialDrawRange) > InterstitialDrawAbove)
-            Singleton<AdsManager>.InstanceAlive()?.ShowInterstitial();
+        var row = cat_shop_view;
+        row.SetState(true);
+        row.RefreshEnabled();
+        row.RefreshLanguage();
     }
 
-    public Vector3 GetPositionUpgradeItems() => cat_shop_view?.GetPositionUpgradeDiamonds() ?? Transform.Position;
+    public Vector3 GetPositionUpgradeItems() => cat_shop_view.GetPositionUpgradeDiamonds();
 
     // ----- the equipment notice -----
 

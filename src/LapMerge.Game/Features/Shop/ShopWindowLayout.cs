@@ -13,6 +13,7 @@ namespace LapMerge.Game.Features.Shop;
 public static class ShopWindowLayout
 {
     public const string WindowObject = "ShopWindow";
+    public const string ShopObject = "Shop";
 
     /// <summary>Over the main screen, under the messages.</summary>
     public const SortingLayer WindowLayer = SortingLayer.Ui;

@@ -20,6 +20,7 @@ using LapMerge.Game.Services;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 using EngineServices = LapMerge.Engine.Timing.Services;
+using L = LapMerge.Game.Features.Shop.ShopWindowLayout;
 
 namespace LapMerge.Game.Features.Shop;
 
@@ -44,32 +45,80 @@ public sealed class UIItemView : Component
     private ImageData? _currencyIcon;
     private bool _registered;
 
-    public UIItemView() => _onRefreshUiCoins = _ => OnRefreshUiCoins();
+    /// <summary>Builds the row's widgets under <paramref name="view"/>; its captions are bound to <paramref name="window"/>.</summary>
+    public UIItemView(UiKit kit, SceneObject view, UiWindow window)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(window);
+        _onRefreshUiCoins = _ => OnRefreshUiCoins();
+        var art = kit.Art;
+        label_shop = window._Title!;
+        label_item_name = UiKit.Label(view, "ItemName", L.ItemName, L.ItemNameStyle);
 
-    // ----- widgets (editor data) -----
+        var card = kit.Card(view, "PictureCard", L.PictureCard);
+        UiKit.Picture(card, "Glow", L.Picture, art?.SoftLight, Color32.Clear).Color = L.PictureGlow;
+        sprite_renderer = UiKit.Picture(card, "Picture", L.Picture, null, Color32.Clear, KitLayout.Centre);
+        label_total_items = kit.Plate(card, "TotalItems", L.TotalItems, ButtonColor.Orange, KitStyles.Badge, inset: L.TotalItemsInset);
+        var badge = UiKit.Picture(card, "LevelBadge", L.LevelBadge, art?.Star, KitStyles.StarPlain, KitLayout.Centre);
+        item_level = UiKit.FillLabel(badge.SceneObject, "Level", L.LevelBadgeTextInset, L.LevelBadgeStyle);
 
-    public UiLabel? label_shop { get; set; }
-    public UiLabel? label_upgrade { get; set; }
-    public UiLabel? label_buy { get; set; }
-    public UiLabel? label_speed { get; set; }
-    public UiLabel? label_earning { get; set; }
-    public UiButton? interact_upgrade_items { get; set; }
-    public UiButton? interact_buy_items { get; set; }
-    public UiImage? currency_icon { get; set; }
-    public FillBar? earning_process { get; set; }
-    public FillBar? speed_process { get; set; }
-    public UiLabel? label_item_name { get; set; }
-    public UiLabel? item_level { get; set; }
-    public UiLabel? label_earning_items { get; set; }
-    public UiLabel? label_buy_discount { get; set; }
-    public UiLabel? label_upgrade_discount { get; set; }
-    public UiLabel? label_upgrade_level { get; set; }
-    public UiLabel? label_price_buy { get; set; }
-    public UiLabel? label_price_upgrade { get; set; }
-    public SceneObject? banner_discount_buy { get; set; }
-    public SceneObject? banner_discount_upgrade { get; set; }
-    public UiLabel? label_total_items { get; set; }
-    public UiImage? sprite_renderer { get; set; }
+        Arrow(kit, view, "PreviousButton", L.PreviousArrow, flip: true).Clicked += InteractPreviousItems;
+        Arrow(kit, view, "NextButton", L.NextArrow, flip: false).Clicked += InteractNextItems;
+
+        label_speed = UiKit.Label(view, "SpeedCaption", L.SpeedCaption, L.BarCaptionStyle);
+        window.BindText(label_speed, () => ApplicationLanguage.Text_label_speed);
+        speed_process = UiKit.Bar(view, "SpeedBar", L.SpeedBar, L.SpeedFill);
+        label_earning = UiKit.Label(view, "EarningCaption", L.EarningCaption, L.BarCaptionStyle);
+        window.BindText(label_earning, () => ApplicationLanguage.Text_label_earning);
+        earning_process = UiKit.Bar(view, "EarningBar", L.EarningBar, L.EarningFill);
+        label_earning_items = UiKit.Label(view, "Earning", L.Earning, L.EarningStyle);
+
+        var upgrade = kit.Button(view, "UpgradeButton", L.UpgradeButton, ButtonColor.Blue);
+        interact_upgrade_items = upgrade.Button;
+        interact_upgrade_items.Clicked += InteractUpgradeItems;
+        label_upgrade = Relabel(upgrade);
+        window.BindText(label_upgrade, () => ApplicationLanguage.Text_label_upgrade);
+        label_upgrade_level = UiKit.Label(upgrade.Object, "Level", L.ButtonLine, L.ButtonLineStyle);
+        UiKit.Picture(upgrade.Object, "Currency", L.ButtonCurrency, art?.Coin, KitStyles.StarPlain, KitLayout.Centre);
+        label_price_upgrade = UiKit.Label(upgrade.Object, "Price", L.ButtonPrice, L.PriceStyle with { Alignment = HorizontalAlignment.Left });
+        (banner_discount_upgrade, label_upgrade_discount) = Banner(kit, upgrade.Object);
+
+        var buy = kit.Button(view, "BuyButton", L.BuyButton, ButtonColor.Green);
+        interact_buy_items = buy.Button;
+        interact_buy_items.Clicked += InteractBuyItems;
+        label_buy = Relabel(buy);
+        window.BindText(label_buy, () => ApplicationLanguage.Text_label_buy);
+        currency_icon = UiKit.Picture(buy.Object, "Currency", L.ButtonCurrency, art?.Coin, KitStyles.StarPlain, KitLayout.Centre);
+        label_price_buy = UiKit.Label(buy.Object, "Price", L.ButtonPrice, L.PriceStyle with { Alignment = HorizontalAlignment.Left });
+        (banner_discount_buy, label_buy_discount) = Banner(kit, buy.Object);
+    }
+
+    // ----- widgets -----
+
+    /// <summary>The window's title: the window writes it.</summary>
+    public UiLabel label_shop { get; }
+    public UiLabel label_upgrade { get; }
+    public UiLabel label_buy { get; }
+    public UiLabel label_speed { get; }
+    public UiLabel label_earning { get; }
+    public UiButton interact_upgrade_items { get; }
+    public UiButton interact_buy_items { get; }
+    public UiImage currency_icon { get; }
+    public FillBar earning_process { get; }
+    public FillBar speed_process { get; }
+    public UiLabel label_item_name { get; }
+    public UiLabel item_level { get; }
+    public UiLabel label_earning_items { get; }
+    public UiLabel label_buy_discount { get; }
+    public UiLabel label_upgrade_discount { get; }
+    public UiLabel label_upgrade_level { get; }
+    public UiLabel label_price_buy { get; }
+    public UiLabel label_price_upgrade { get; }
+    public SceneObject banner_discount_buy { get; }
+    public SceneObject banner_discount_upgrade { get; }
+    public UiLabel label_total_items { get; }
+    public UiImage sprite_renderer { get; }
 
     // ----- state -----
 
@@ -143,8 +192,7 @@ public sealed class UIItemView : Component
     public UIItemView SetId(ImageData? icon)
     {
         item_name = ApplicationLanguage.GetItemName(level);
-        if (sprite_renderer is not null)
-            sprite_renderer.Sprite = icon;
+        sprite_renderer.Sprite = icon;
         return this;
     }
 
@@ -196,53 +244,51 @@ public sealed class UIItemView : Component
         this.is_unlock = is_unlock;
         this.is_can_buy = is_can_buy;
         this.is_use_diamond = is_use_diamond;
-        SetText(item_level, level.ToString(CultureInfo.InvariantCulture));
+        item_level.Text = level.ToString(CultureInfo.InvariantCulture);
         var app = App;
         if (is_unlock)
         {
-            SetFill(earning_process, earning_value_percents);
-            SetFill(speed_process, speed_value_percents);
-            SetText(label_item_name, item_name);
+            earning_process.SetFill(earning_value_percents);
+            speed_process.SetFill(speed_value_percents);
+            label_item_name.Text = item_name;
             ShowDiscount(banner_discount_buy, label_buy_discount, discount_prices);
             ShowDiscount(banner_discount_upgrade, label_upgrade_discount, discount_upgrade_prices);
-            SetInteractable(interact_buy_items, is_can_buy);
-            SetInteractable(interact_upgrade_items, is_can_buy);
+            interact_buy_items.Interactable = is_can_buy;
+            interact_upgrade_items.Interactable = is_can_buy;
             if (is_use_diamond)
             {
-                SetText(label_price_buy, price_diamonds < 0 ? LockedText : price_diamonds.ToString(CultureInfo.InvariantCulture));
+                label_price_buy.Text = price_diamonds < 0 ? LockedText : price_diamonds.ToString(CultureInfo.InvariantCulture);
                 SetIcon(Data?.CurrencyIcon?.GetIconCurrency(CurrencyId.Diamonds));
             }
             else
             {
-                SetText(label_price_buy, app?.AppendFromCashUnit(price, price_unit) ?? "");
+                label_price_buy.Text = app?.AppendFromCashUnit(price, price_unit) ?? "";
                 SetIcon(_currencyIcon);
             }
-            SetText(label_price_upgrade, app?.AppendFromCashUnit(price_upgrade, price_upgrade_unit) ?? "");
-            SetText(label_earning_items, ApplicationLanguage.Format(ApplicationLanguage.Text_description_earning_each_sec,
-                app?.AppendFromCashUnit(price_earning, price_earning_unit, EarningManager.ProfitTextDecimals) ?? ""));
-            SetText(label_upgrade_level, ApplicationLanguage.Format(ApplicationLanguage.Text_description_lv,
-                number_upgrade_times.ToString(CultureInfo.InvariantCulture)));
+            label_price_upgrade.Text = app?.AppendFromCashUnit(price_upgrade, price_upgrade_unit) ?? "";
+            label_earning_items.Text = ApplicationLanguage.Format(ApplicationLanguage.Text_description_earning_each_sec,
+                app?.AppendFromCashUnit(price_earning, price_earning_unit, EarningManager.ProfitTextDecimals) ?? "");
+            label_upgrade_level.Text = ApplicationLanguage.Format(ApplicationLanguage.Text_description_lv,
+                number_upgrade_times.ToString(CultureInfo.InvariantCulture));
             RefreshInteract();
-            if (sprite_renderer is not null)
-                sprite_renderer.Color = Color32.White;
+            sprite_renderer.Color = Color32.White;
         }
         else
         {
-            SetFill(earning_process, 0f);
-            SetFill(speed_process, 0f);
-            if (sprite_renderer is not null)
-                sprite_renderer.Color = Color32.Black;
-            SetText(label_item_name, LockedText);
-            SetText(label_earning_items, LockedText);
-            SetText(label_upgrade_level, LockedText);
-            SetText(label_price_buy, LockedText);
-            SetText(label_price_upgrade, LockedText);
-            SetInteractable(interact_buy_items, false);
-            SetInteractable(interact_upgrade_items, false);
-            banner_discount_buy?.SetActive(false);
-            banner_discount_upgrade?.SetActive(false);
+            earning_process.SetFill(0f);
+            speed_process.SetFill(0f);
+            sprite_renderer.Color = Color32.Black;
+            label_item_name.Text = LockedText;
+            label_earning_items.Text = LockedText;
+            label_upgrade_level.Text = LockedText;
+            label_price_buy.Text = LockedText;
+            label_price_upgrade.Text = LockedText;
+            interact_buy_items.Interactable = false;
+            interact_upgrade_items.Interactable = false;
+            banner_discount_buy.SetActive(false);
+            banner_discount_upgrade.SetActive(false);
         }
-        SetText(label_total_items, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, total_items));
+        label_total_items.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, total_items);
     }
 
     private void RefreshUIForLevel()
@@ -256,17 +302,17 @@ public sealed class UIItemView : Component
     {
         if (!is_unlock)
         {
-            SetInteractable(interact_buy_items, false);
-            SetInteractable(interact_upgrade_items, false);
+            interact_buy_items.Interactable = false;
+            interact_upgrade_items.Interactable = false;
             return;
         }
         if (is_use_diamond || currency_id == CurrencyId.Diamonds)
-            SetInteractable(interact_buy_items, price_diamonds >= 0 && PlayerData.Diamonds >= price_diamonds);
+            interact_buy_items.Interactable = price_diamonds >= 0 && PlayerData.Diamonds >= price_diamonds;
         else if (currency_id == CurrencyId.Cash)
-            SetInteractable(interact_buy_items, !NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, price, price_unit));
+            interact_buy_items.Interactable = !NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, price, price_unit);
         else if (currency_id == CurrencyId.Coca)
-            SetInteractable(interact_buy_items, !NumberUtils.IsSmaller(PlayerData.Coca, PlayerData.CocaUnit, price, price_unit));
-        SetInteractable(interact_upgrade_items, !NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, price_upgrade, price_upgrade_unit));
+            interact_buy_items.Interactable = !NumberUtils.IsSmaller(PlayerData.Coca, PlayerData.CocaUnit, price, price_unit);
+        interact_upgrade_items.Interactable = !NumberUtils.IsSmaller(PlayerData.Coins, PlayerData.CoinUnit, price_upgrade, price_upgrade_unit);
     }
 
     /// <summary>The item view opens: saved counts and discounts are read again.</summary>
@@ -279,17 +325,15 @@ public sealed class UIItemView : Component
 
     public void SetState(bool state) => is_enabled = state;
 
+    /// <summary>The item's name and income caption; the captions are the window's and follow it.</summary>
     public void RefreshLanguage()
     {
-        SetText(label_shop, ApplicationLanguage.Text_label_shop);
-        SetText(label_upgrade, ApplicationLanguage.Text_label_upgrade);
-        SetText(label_buy, ApplicationLanguage.Text_label_buy);
-        SetText(label_speed, ApplicationLanguage.Text_label_speed);
-        SetText(label_earning, ApplicationLanguage.Text_label_earning);
-        // The item's name and income caption are localised too.
         item_name = ApplicationLanguage.GetItemName(level);
         RefreshUIForLevel();
     }
+
+    /// <summary>The item view's close button: the shop closes as a dialog does, now and then with an interstitial.</summary>
+    public void InteractClose() => Singleton<ShopManager>.InstanceAlive()?.InteractClose();
 
     // ----- paging -----
 
@@ -427,12 +471,9 @@ public sealed class UIItemView : Component
         this.PostMissionEvent(MissionId.UpgradeItem);
         if (EngineServices.Random.NextDouble() < TalkChance)
             this.PlayAudioSound(SoundId.ItemTouchTalk);
-        if (sprite_renderer is not null)
-        {
-            var t = sprite_renderer.Transform;
-            t.CompleteTweens();
-            t.TweenPunchScale(VectorConstants.Vector3PunchScale, AnimationDurations.DurationShakeScale);
-        }
+        var t = sprite_renderer.Transform;
+        t.CompleteTweens();
+        t.TweenPunchScale(VectorConstants.Vector3PunchScale, AnimationDurations.DurationShakeScale);
         Effects()?.InstanceFxLevelUp(WorldPoint(sprite_renderer));
         this.PlayAudioSound(SoundId.UpgradeLevelUp);
     }
@@ -490,38 +531,49 @@ public sealed class UIItemView : Component
 
     public Vector3 GetPositionUpgradeDiamonds() => WorldPoint(label_price_upgrade);
 
-    private Vector3 WorldPoint(UiWidget? widget) => widget is null ? Transform.Position : UiKit.WorldCentre(widget.RectTransform);
+    private static Vector3 WorldPoint(UiWidget widget) => UiKit.WorldCentre(widget.RectTransform);
 
     private static GameActionManager? Effects() => Singleton<GameActionManager>.InstanceAlive();
 
     // ----- helpers -----
 
-    private void SetIcon(ImageData? icon)
-    {
-        if (currency_icon is not null)
-            currency_icon.Sprite = icon;
-    }
+    private void SetIcon(ImageData? icon) => currency_icon.Sprite = icon;
 
-    private static void ShowDiscount(SceneObject? banner, UiLabel? label, double discount)
+    private static void ShowDiscount(SceneObject banner, UiLabel label, double discount)
     {
         bool show = discount > 0;
         if (show)
-            SetText(label, string.Format(CultureInfo.InvariantCulture, DiscountFormat,
-                (discount * 100).ToString(DiscountNumberFormat, CultureInfo.InvariantCulture)));
-        banner?.SetActive(show);
+            label.Text = string.Format(CultureInfo.InvariantCulture, DiscountFormat,
+                (discount * 100).ToString(DiscountNumberFormat, CultureInfo.InvariantCulture));
+        banner.SetActive(show);
     }
 
-    private static void SetText(UiLabel? label, string text)
+    // The kit's caption fills the face; here it takes the top band and the price goes below.
+    private static UiLabel Relabel(KitButton button)
     {
-        if (label is not null)
-            label.Text = text;
+        UiKit.Move(button.Caption.SceneObject, L.ButtonCaption);
+        return button.Caption;
     }
 
-    private static void SetFill(FillBar? bar, float value) => bar?.SetFill(value);
-
-    private static void SetInteractable(UiButton? button, bool on)
+    private static (SceneObject Banner, UiLabel Text) Banner(UiKit kit, SceneObject button)
     {
-        if (button is not null)
-            button.Interactable = on;
+        var text = kit.Plate(button, "Discount", L.DiscountBanner, ButtonColor.Orange, L.DiscountStyle, inset: L.DiscountInset);
+        var banner = text.SceneObject.Parent!;
+        banner.SetActive(false);
+        return (banner, text);
+    }
+
+    private static UiButton Arrow(UiKit kit, SceneObject parent, string name, Rect box, bool flip)
+    {
+        var obj = UiKit.Place(parent, name, box, KitLayout.Centre);
+        obj.AddComponent(new UiImage
+        {
+            Sprite = kit.Art?.IconArrow,
+            PreserveAspect = true,
+            FlipX = flip,
+            Color = kit.Art is null ? KitStyles.PlainFace(ButtonColor.Orange) : Color32.White,
+            CornerRadius = kit.Art is null ? box.Width / 2f : 0f,
+        });
+        return obj.AddComponent<UiButton>();
     }
 }
