@@ -9,8 +9,10 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Features.Shop;
+using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
@@ -43,9 +45,26 @@ public static class InitScene
     {
         scene.CreateObject(I.MusicObject).AddComponent(new SceneMusic { musicId = I.Music });
         BuildBackground(scene, content.Art.GameSky, content.Art.SoftLight);
+        // The boosts wake before the board: the track reads the speed-up and the income its factor.
+        BuildSpeedUp(scene);
+        BuildMoreCash(scene);
         BuildBoard(scene, content, track);
         foreach (var feature in Features)
             feature.Install(scene, content);
+    }
+
+    /// <summary>The speed-up stock with its panel.</summary>
+    public static SpeedUpManager BuildSpeedUp(Scene scene)
+    {
+        var root = scene.CreateObject(I.SpeedUpObject);
+        return root.AddComponent(new SpeedUpManager(root.AddComponent<UISpeedUpManager>()));
+    }
+
+    /// <summary>More cash with its dialog, and the end of the five-times coins.</summary>
+    public static MoreCashManager BuildMoreCash(Scene scene)
+    {
+        var root = scene.CreateObject(I.MoreCashObject);
+        return root.AddComponent(new MoreCashManager(root.AddComponent<UIMoreCashManager>()));
     }
 
     private static void BuildBackground(Scene scene, ImageData gradient, ImageData light)

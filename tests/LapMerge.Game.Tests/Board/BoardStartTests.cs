@@ -47,7 +47,8 @@ public sealed class BoardStartTests
             using var game = new BoardWorld(cells: BoardWorld.Items(((0, 0), 9), ((1, 0), 5)), onTrack: [(0, 0)],
                 beforeStart: () =>
                 {
-                    GameSettings.MultiRewardFromCoins = 2f;
+                    Preferences.SetInt(PlayerData.KeyTimeTotalMoreCash, GameConfig.TimeMoreCash);
+                    Preferences.SetString(PlayerData.KeyTimeForMoreCash, NumberUtils.GetUtcTimeString(BoardWorld.StartTime));
                     Preferences.SetString(PlayerData.KeyTimeOnline, NumberUtils.GetUtcTimeString(BoardWorld.StartTime.AddHours(-1)));
                 });
             var nine = BoardWorld.Content.Value.Tables.ItemNodeGroupData.GetDataItemWithLevel(9)!;

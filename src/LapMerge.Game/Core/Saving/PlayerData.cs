@@ -137,8 +137,8 @@ public static class PlayerData
         LastLevelUnlocked = LoadInt(KeyLevelUnlocked, DefaultLevelUnlocked, 1, GameConfig.TotalItem);
         Diamonds = LoadInt(KeyDiamonds, 0, 0, int.MaxValue);
         Level = LoadInt(KeyLevel, DefaultLevel, 1, Math.Max(maxLevel, 1));
-        TotalTimeSpeedUp = LoadInt(KeyTimeTotalSpeedUp, 0, 0, int.MaxValue);
-        TotalTimeMoreCash = LoadInt(KeyTimeTotalMoreCash, 0, 0, int.MaxValue);
+        TotalTimeSpeedUp = LoadInt(KeyTimeTotalSpeedUp, 0, 0, GameConfig.MaxSpeedUpSeconds);
+        TotalTimeMoreCash = LoadInt(KeyTimeTotalMoreCash, 0, 0, GameConfig.TimeMoreCash);
         // With its start no later than now, the five-times period ends at most its cap from now.
         TotalTimeMultiRewardCoins = LoadInt(KeyTotalTimeMultiRewardCoins, 0, 0, GameConfig.MaxTimeMultiRewardCoins);
         Exp = LoadInt(KeyExp, 0, 0, int.MaxValue);
@@ -164,8 +164,9 @@ public static class PlayerData
         _LastTimeMultiRewardCoins = LoadTime(KeyLastTimeMultiRewardCoins, latestFromNow: TimeSpan.Zero);
         _LastTimeDailyQuest = LoadTime(KeyTimeDailyQuest);
         _LastTimeAppearBonusCurrency = LoadTime(KeyLastTimeAppearBonusCurrency);
-        _LastTimeForSpeedUp = LoadTime(KeyTimeForSpeedUp);
-        _LastTimeForMoreCash = LoadTime(KeyTimeForMoreCash);
+        // A stock's stamp later than now (a clock put back) would count no time at all until the clock caught up.
+        _LastTimeForSpeedUp = LoadTime(KeyTimeForSpeedUp, latestFromNow: TimeSpan.Zero);
+        _LastTimeForMoreCash = LoadTime(KeyTimeForMoreCash, latestFromNow: TimeSpan.Zero);
         _LastNumberTurnSpin = LoadInt(KeyNumberTurnSpin, DefaultNumberTurnSpin, 0, GameConfig.MaxNumberTurnForSpin);
 
         LoadList(TutorialId, KeyTutorialId, TutorialKeys.GetSizeTutorial(), int.MinValue);
@@ -191,8 +192,26 @@ public static class PlayerData
     public static void SaveLevel() => Preferences.SetInt(KeyLevel, Level);
     public static void SaveExp() => Preferences.SetInt(KeyExp, Exp);
     public static void SaveUnlockItemLevel() => Preferences.SetInt(KeyLevelUnlocked, LastLevelUnlocked);
-    public static void SaveTotalTimeSpeedUp() => Preferences.SetInt(KeyTimeTotalSpeedUp, TotalTimeSpeedUp);
-    public static void SaveTotalTimeMoreCash() => Preferences.SetInt(KeyTimeTotalMoreCash, TotalTimeMoreCash);
+
+    /// <summary>
+    /// Writes the speed-up seconds together with the moment they were true: the next start counts
+    /// down only the time since this save, never time the running game already took off.
+    /// </summary>
+    public static void SaveTotalTimeSpeedUp()
+    {
+        Preferences.SetInt(KeyTimeTotalSpeedUp, TotalTimeSpeedUp);
+        _LastTimeForSpeedUp = NumberUtils.GetUtcTimeString();
+        SaveTimeForSpeedUp();
+    }
+
+    /// <summary>Writes the more-cash seconds with the moment they were true, as <see cref="SaveTotalTimeSpeedUp"/> does.</summary>
+    public static void SaveTotalTimeMoreCash()
+    {
+        Preferences.SetInt(KeyTimeTotalMoreCash, TotalTimeMoreCash);
+        _LastTimeForMoreCash = NumberUtils.GetUtcTimeString();
+        SaveTimeForMoreCash();
+    }
+
     public static void SaveTotalTimeMultiRewardCoins() => Preferences.SetInt(KeyTotalTimeMultiRewardCoins, TotalTimeMultiRewardCoins);
     public static void SaveNumberTurnSpin() => Preferences.SetInt(KeyNumberTurnSpin, _LastNumberTurnSpin);
 

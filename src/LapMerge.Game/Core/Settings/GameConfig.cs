@@ -11,11 +11,20 @@ public static class GameConfig
     /// <summary>Speed-up cap in seconds.</summary>
     public const float MaxTimeSpeedUp = 480.0f;
 
+    /// <summary>The speed-up cap in whole seconds, as the stock is counted.</summary>
+    public const int MaxSpeedUpSeconds = (int)MaxTimeSpeedUp;
+
     /// <summary>Seconds added per speed-up.</summary>
     public const int TimeSpeedUp = 150;
 
     /// <summary>Seconds added per more-cash video, and its cap.</summary>
     public const int TimeMoreCash = 1800;
+
+    /// <summary>The more-cash video button works only while fewer seconds than this are left.</summary>
+    public const int MoreCashVideoBelow = 900;
+
+    /// <summary>More cash adds this to the income factor while it runs (income × (1 + 2)).</summary>
+    public const float MoreCashIncomeFactor = 2f;
 
     public const int AdsShopFullScreen = 4;
     public const int AdsTimeReloadFullscreen = 120;

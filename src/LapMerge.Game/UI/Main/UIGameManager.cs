@@ -15,7 +15,9 @@ using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
+using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.Shop;
+using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Services.Analytics;
 using LapMerge.Game.UI.Kit;
@@ -147,6 +149,9 @@ public sealed class UIGameManager : Singleton<UIGameManager>
         for (int i = 0; i < _events.Length; i++)
             this.RegisterActionEvent(_events[i], _eventHandlers[i]);
         _started = true;
+        // The boosts said whether they run before this screen listened.
+        PlayOrStop(FxSpeedUp, Singleton<SpeedUpManager>.InstanceAlive()?.IsEnableSpeedUp() ?? false);
+        PlayOrStop(FxMultiCoins, Singleton<MoreCashManager>.InstanceAlive()?.IsEnableMoreCash() ?? false);
         UpdateTextProfitPerSec();
         OnMissionCompleted();
     }
@@ -483,6 +488,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (!BeginFeatureTap())
             return;
+        Singleton<SpeedUpManager>.InstanceAlive()?.EnableHud();
         AnalyticsRecorder.RecordTouchButton(SpeedUpButton);
         this.PostCompletedTutorial(TutorialId.HowToPlayGame);
     }
@@ -491,6 +497,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (!BeginFeatureTap())
             return;
+        Singleton<MoreCashManager>.InstanceAlive()?.EnableHud();
         AnalyticsRecorder.RecordTouchButton(MoreCashButton);
     }
 
