@@ -28,9 +28,16 @@ public static partial class SavedKeyAudit
 
     private static readonly string[] CountKeys =
     [
-        PlayerData.KeyDiamonds, PlayerData.KeyExp, PlayerData.KeyTimeTotalSpeedUp, PlayerData.KeyTimeTotalMoreCash,
-        PlayerData.KeyTotalTimeMultiRewardCoins, PlayerData.KeyNumberTurnSpin,
+        PlayerData.KeyDiamonds, PlayerData.KeyExp, PlayerData.KeyNumberTurnSpin,
     ];
+
+    // Boost seconds never exceed their caps.
+    private static readonly Dictionary<string, int> CappedSeconds = new()
+    {
+        [PlayerData.KeyTimeTotalSpeedUp] = GameConfig.MaxSpeedUpSeconds,
+        [PlayerData.KeyTimeTotalMoreCash] = GameConfig.TimeMoreCash,
+        [PlayerData.KeyTotalTimeMultiRewardCoins] = GameConfig.MaxTimeMultiRewardCoins,
+    };
 
     public static Result Check(string file)
     {
@@ -124,6 +131,11 @@ public static partial class SavedKeyAudit
         if (key is PlayerData.KeyLevel or PlayerData.KeyLevelUnlocked)
         {
             Expect(value.Kind == PreferenceKind.Int && value.Int >= 1, "not a level");
+            return;
+        }
+        if (CappedSeconds.TryGetValue(key, out int cap))
+        {
+            Expect(value.Kind == PreferenceKind.Int && value.Int >= 0 && value.Int <= cap, $"not a number of seconds from 0 to {cap}");
             return;
         }
         if (CountKeys.Contains(key))

@@ -237,6 +237,9 @@ public sealed class PlayerDataTests : IDisposable
         { PlayerData.KeyNumberTurnSpin, 7, 3 },
         { PlayerData.KeyNumberTurnSpin, -1, 0 },
         { PlayerData.KeyTimeTotalSpeedUp, -10, 0 },
+        { PlayerData.KeyTimeTotalSpeedUp, 481, 480 },
+        { PlayerData.KeyTimeTotalMoreCash, -1, 0 },
+        { PlayerData.KeyTimeTotalMoreCash, int.MaxValue, GameConfig.TimeMoreCash },
         { PlayerData.KeyCoinsUnit, -1, 0 },
         { PlayerData.KeyTotalTimeMultiRewardCoins, 999_999, GameConfig.MaxTimeMultiRewardCoins },
         { "ShopBuyTimeItem-4", -3, 0 },
@@ -252,6 +255,7 @@ public sealed class PlayerDataTests : IDisposable
         [PlayerData.KeyExp] = () => PlayerData.Exp,
         [PlayerData.KeyNumberTurnSpin] = () => PlayerData._LastNumberTurnSpin,
         [PlayerData.KeyTimeTotalSpeedUp] = () => PlayerData.TotalTimeSpeedUp,
+        [PlayerData.KeyTimeTotalMoreCash] = () => PlayerData.TotalTimeMoreCash,
         [PlayerData.KeyCoinsUnit] = () => PlayerData.CoinUnit,
         [PlayerData.KeyTotalTimeMultiRewardCoins] = () => PlayerData.TotalTimeMultiRewardCoins,
         ["ShopBuyTimeItem-4"] = () => PlayerData.GetNumberBuyItemProfitCoefficient(5),
@@ -284,6 +288,9 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(PlayerData.KeyTimeOnline, "03/04/2026 05:06:08", "03/04/2026 05:06:08")]
     [InlineData(PlayerData.KeyTimeOnline, "03/04/2026 05:06:07", "03/04/2026 05:06:07")]
     [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "12/31/9999 23:59:59", "03/04/2026 05:06:07")]
+    [InlineData(PlayerData.KeyTimeForSpeedUp, "03/05/2026 05:06:07", "03/04/2026 05:06:07")]
+    [InlineData(PlayerData.KeyTimeForMoreCash, "12/31/9999 23:59:59", "03/04/2026 05:06:07")]
+    [InlineData(PlayerData.KeyTimeForMoreCash, "03/04/2026 05:00:00", "03/04/2026 05:00:00")]
     [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "03/04/2026 05:00:00", "03/04/2026 05:00:00")]
     [InlineData(PlayerData.KeyLastTimeMultiRewardCoins, "01/01/2000", "01/01/2000")]
     [InlineData(PlayerData.KeyWatchAdsForFreeDiamonds, "03/04/2026 08:00:00", "03/04/2026 05:06:07")]
@@ -300,6 +307,7 @@ public sealed class PlayerDataTests : IDisposable
             PlayerData.KeyTimeSpinLucky => PlayerData._LastTimeSpinLucky,
             PlayerData.KeyTimeDailyQuest => PlayerData._LastTimeDailyQuest,
             PlayerData.KeyTimeForMoreCash => PlayerData._LastTimeForMoreCash,
+            PlayerData.KeyTimeForSpeedUp => PlayerData._LastTimeForSpeedUp,
             PlayerData.KeyLastTimeMultiRewardCoins => PlayerData._LastTimeMultiRewardCoins,
             PlayerData.KeyWatchAdsForFreeDiamonds => PlayerData._LastTimeWatchAdsForFreeDiamonds,
             _ => PlayerData._LastTimeOnline,
