@@ -57,7 +57,7 @@ public sealed class WindowTests(VirtualScreen screen)
     }
 
     [DesktopFact]
-    public void The_kit_view_shows_its_window_with_the_four_button_colours_and_their_captions()
+    public void The_kit_view_shows_the_four_button_colours_with_captions_its_switches_on_and_off_and_a_grey_price_too_dear()
     {
         using var run = new GameRun();
         var shot = run.Screenshot(screen, Frames, "--showcase", "kit");
@@ -79,6 +79,17 @@ public sealed class WindowTests(VirtualScreen screen)
             int caption = shot.Count(box, c => IsNear(c, Color32.White, 10));
             Assert.True(caption > 20, $"the {KitShowcase.Buttons[i].Color} button shows no caption ({caption} white pixels)");
         }
+
+        // The sound switch is on (green track), the music switch off (grey), and the price the player cannot pay is grey.
+        static Rect On(Rect parent, Rect local) => local with { X = parent.X + local.X, Y = parent.Y + local.Y };
+        var switches = On(window, ShowcaseLayout.KitSwitchCard);
+        var on = On(switches, ShowcaseLayout.KitSwitch(0));
+        var off = On(switches, ShowcaseLayout.KitSwitch(1));
+        Assert.True(shot.Count(on, faces[0]) > Area(shot, on) / 4, "the switch that is on shows no green track");
+        Assert.True(shot.Count(off, faces[3]) > Area(shot, off) / 4, "the switch that is off shows no grey track");
+        Assert.True(shot.Count(off, faces[0]) < Area(shot, off) / 50, "the switch that is off shows green");
+        var dear = On(On(window, ShowcaseLayout.KitCard), ShowcaseLayout.KitCardDearPrice);
+        Assert.True(shot.Count(dear, faces[3]) > Area(shot, dear) * 2 / 5, "the price the player cannot pay is not grey");
     }
 
     [DesktopFact]

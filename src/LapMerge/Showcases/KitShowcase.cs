@@ -55,15 +55,8 @@ public static class KitShowcase
     }
 
     // A countdown hub like the main screen's: the free box and the time until it is ready.
-    private static void Timer(SceneObject root, GameArt art)
-    {
-        var hub = UiKit.Place(root, "FreeBoxTimer", L.KitTimer);
-        UiKit.Pill(hub, L.KitTimer.Height, KitStyles.CounterFill, KitStyles.CounterRim, KitLayout.CounterRimWidth);
-        float iconSize = L.KitTimer.Height * KitLayout.CounterIconScale;
-        UiKit.Picture(hub, "Icon", new Rect(-iconSize * KitLayout.CounterIconOverlap, (L.KitTimer.Height - iconSize) / 2f, iconSize, iconSize),
-            art.BoxFree, Color32.White, KitLayout.Centre);
-        UiKit.Countdown(hub, "Time", UiKit.CounterTextBox(L.KitTimer)).CountTo(EngineServices.Clock.UtcNow + L.KitTimerLeft);
-    }
+    private static void Timer(SceneObject root, GameArt art) =>
+        UiKit.CountdownCounter(root, "FreeBoxTimer", L.KitTimer, art.BoxFree, Color32.White).CountTo(EngineServices.Clock.UtcNow + L.KitTimerLeft);
 
     private static void BuildShop(UiKit kit, SceneObject root, LocalizationPackage package, GameArt art)
     {

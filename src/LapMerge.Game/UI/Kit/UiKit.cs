@@ -174,14 +174,38 @@ public sealed partial class UiKit(GameArt? art)
     /// <summary>An icon and an amount on a dark pill covering <paramref name="box"/>; the icon overlaps the pill's left end.</summary>
     public AmountCounter Counter(SceneObject parent, string name, Rect box, ImageData? icon, Color32 plainIcon, LabelStyle? style = null)
     {
-        var obj = Place(parent, name, box);
-        Pill(obj, box.Height, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
-        float iconSize = box.Height * K.CounterIconScale;
-        var iconBox = new Rect(-iconSize * K.CounterIconOverlap, (box.Height - iconSize) / 2f, iconSize, iconSize);
+        var obj = CounterPill(parent, name, box);
         var counter = obj.AddComponent<AmountCounter>();
         counter._Amount = Label(obj, "Amount", CounterTextBox(box), style ?? KitStyles.Counter);
-        counter._Icon = Picture(obj, "Icon", iconBox, icon, plainIcon, K.Centre);
+        counter._Icon = CounterIcon(obj, box, icon, plainIcon);
         return counter;
+    }
+
+    /// <summary>
+    /// A countdown on a counter's pill, its <paramref name="icon"/> overlapping the left end: the time
+    /// left until a free box, a boost's end, the next spin.
+    /// </summary>
+    public static CountdownLabel CountdownCounter(SceneObject parent, string name, Rect box, ImageData? icon, Color32 plainIcon,
+        CountdownFormat format = CountdownFormat.HoursMinutesSeconds)
+    {
+        var obj = CounterPill(parent, name, box);
+        var countdown = Countdown(obj, "Time", CounterTextBox(box), KitStyles.Counter, format);
+        CounterIcon(obj, box, icon, plainIcon);
+        return countdown;
+    }
+
+    private static SceneObject CounterPill(SceneObject parent, string name, Rect box)
+    {
+        var obj = Place(parent, name, box);
+        Pill(obj, box.Height, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
+        return obj;
+    }
+
+    private static UiImage CounterIcon(SceneObject pill, Rect box, ImageData? icon, Color32 plainIcon)
+    {
+        float iconSize = box.Height * K.CounterIconScale;
+        var iconBox = new Rect(-iconSize * K.CounterIconOverlap, (box.Height - iconSize) / 2f, iconSize, iconSize);
+        return Picture(pill, "Icon", iconBox, icon, plainIcon, K.Centre);
     }
 
     /// <summary>The text column of a counter covering <paramref name="box"/>, in its own space: right of the icon, short of the pill's round end.</summary>
