@@ -4,13 +4,15 @@ using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Ids;
-using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Services.Analytics;
 using LapMerge.Game.UI.Kit;
+using LapMerge.Game.UI.Windows;
+using L = LapMerge.Game.UI.Messages.MessageLayout;
+using T = LapMerge.Game.Core.Localization.ApplicationLanguage;
 
 namespace LapMerge.Game.UI.Messages;
 
@@ -26,82 +28,123 @@ public sealed class UIMessageManager : Component, IMessageView
     public const string AcceptRateButton = "accept_rate_me";
     public const string IgnoreRateButton = "ignore_rate_me";
 
-    public UiWindow? _MessageHud { get; set; }
-    public UiWindow? _NoticeHud { get; set; }
-    public UiWindow? _ForceHud { get; set; }
-    public UiWindow? _RateHud { get; set; }
+    private UIMessageManager(UiKit kit, SceneObject root)
+    {
+        // Later siblings draw on top: the toasts stay readable over an open rate or update window.
+        _ForceHud = kit.Window<UiWindow>(root, "ForceGroup", L.ForceWindow, close: true);
+        // Shown directly: the update message has no scale-in.
+        _ForceHud._ScaleIn = false;
+        var force = _ForceHud._Panel!;
+        _ForceHud.BindText(_ForceHud._Title!, () => T.Text_label_update_now);
+        _ForceText = UiKit.FillLabel(force, "Text", L.ForceTextInset, KitStyles.Body);
+        var update = kit.Button(force, "AcceptButton", L.ForceAccept, ButtonColor.Green);
+        _AcceptForceButton = update.Button;
+        _ForceAcceptCaption = update.Caption;
+        _ForceHud.BindText(_ForceAcceptCaption, () => T.Text_label_update_now);
+        _AcceptForceButton.Clicked += AcceptMessage;
+        _CloseForceButton = _ForceHud._CloseButton!;
+        _CloseForceButton.Clicked += CloseForceMessage;
 
-    public SceneObject? _TransformMessageHud => _MessageHud?.SceneObject;
-    public SceneObject? _TransformNoticeHud => _NoticeHud?.SceneObject;
-    public SceneObject? _TransformForceGroup => _ForceHud?.SceneObject;
-    public SceneObject? transform_rate_hud => _RateHud?.SceneObject;
+        _RateHud = kit.Window<UiWindow>(root, "RateHud", L.RateWindow);
+        var rate = _RateHud._Panel!;
+        _RateHud.BindText(_RateHud._Title!, () => T.Text_label_rate_me);
+        for (int i = 0; i < L.StarCount; i++)
+            UiKit.Picture(rate, $"Star{i + 1}", L.Star(i), kit.Art?.Star, KitStyles.StarPlain, KitLayout.Centre);
+        _Description_Rate = UiKit.FillLabel(rate, "Text", L.RateTextInset, KitStyles.Body);
+        var now = kit.Button(rate, "RateNowButton", L.RateNow, ButtonColor.Green);
+        _AcceptRateButton = now.Button;
+        label_rate_now = now.Caption;
+        _RateHud.BindText(label_rate_now, () => T.Text_label_rate_now);
+        _AcceptRateButton.Clicked += AcceptRate;
+        var later = kit.Button(rate, "LaterButton", L.RateLater, ButtonColor.Grey);
+        _CloseRateButton = later.Button;
+        _LaterCaption = later.Caption;
+        _RateHud.BindText(_LaterCaption, () => T.Text_label_later);
+        _CloseRateButton.Clicked += CloseRate;
+
+        var notice = UiKit.Place(root, "NoticeHud", L.NoticeBox, KitLayout.Centre);
+        kit.Panel(notice, blocksPresses: false);
+        _NoticeIcon = UiKit.Picture(notice, "Icon", L.NoticeIcon, null, KitStyles.StarPlain, KitLayout.Centre);
+        _NoticeText = UiKit.FillLabel(notice, "Text", L.NoticeTextInset, KitStyles.Notice);
+        _NoticeHud = notice.AddComponent<UiWindow>();
+        notice.SetActive(false);
+
+        (_MessageHud, _MessageText) = UiKit.Toast(root, "MessageHud", L.MessageBox, L.MessageTextInset, KitStyles.Toast);
+    }
+
+    public UiWindow _MessageHud { get; }
+    public UiWindow _NoticeHud { get; }
+    public UiWindow _ForceHud { get; }
+    public UiWindow _RateHud { get; }
+
+    public SceneObject _TransformMessageHud => _MessageHud.SceneObject;
+    public SceneObject _TransformNoticeHud => _NoticeHud.SceneObject;
+    public SceneObject _TransformForceGroup => _ForceHud.SceneObject;
+    public SceneObject transform_rate_hud => _RateHud.SceneObject;
 
     /// <summary>The part of the rate window that scales in (its veil stays put).</summary>
-    public SceneObject? _RateWindow => _RateHud?._Panel;
+    public SceneObject _RateWindow => _RateHud._Panel!;
 
-    public UiLabel? _MessageText { get; set; }
-    public UiLabel? _NoticeText { get; set; }
-    public UiImage? _NoticeIcon { get; set; }
-    public UiLabel? _ForceText { get; set; }
-    public UiLabel? _ForceAcceptCaption { get; set; }
-    public UiLabel? _Description_Rate { get; set; }
-    public UiLabel? label_rate_now { get; set; }
-    public UiLabel? _LaterCaption { get; set; }
+    public UiLabel _MessageText { get; }
+    public UiLabel _NoticeText { get; }
+    public UiImage _NoticeIcon { get; }
+    public UiLabel _ForceText { get; }
+    public UiLabel _ForceAcceptCaption { get; }
+    public UiLabel _Description_Rate { get; }
+    public UiLabel label_rate_now { get; }
+    public UiLabel _LaterCaption { get; }
 
-    public UiButton? _AcceptForceButton { get; set; }
-    public UiButton? _CloseForceButton { get; set; }
-    public UiButton? _AcceptRateButton { get; set; }
-    public UiButton? _CloseRateButton { get; set; }
+    public UiButton _AcceptForceButton { get; }
+    public UiButton _CloseForceButton { get; }
+    public UiButton _AcceptRateButton { get; }
+    public UiButton _CloseRateButton { get; }
 
     /// <summary>The update message's close button, shown only when the update may be skipped.</summary>
-    public SceneObject? transform_close_update => _CloseForceButton?.SceneObject;
+    public SceneObject transform_close_update => _CloseForceButton.SceneObject;
 
     // ----- short message -----
 
-    public void SetMessage(string text) => SetCaption(_MessageText, text);
+    public void SetMessage(string text) => _MessageText.Text = text;
 
-    public void EnableMessageHud() => _MessageHud?.Show();
+    public void EnableMessageHud() => _MessageHud.Show();
 
-    public void CloseMessage() => _MessageHud?.Hide();
+    public void CloseMessage() => _MessageHud.Hide();
 
     // ----- notice -----
 
     public void SetNotice(string text, ImageData? icon)
     {
-        SetCaption(_NoticeText, text);
-        if (_NoticeIcon is not null)
-        {
-            _NoticeIcon.Sprite = icon;
-            _NoticeIcon.Enabled = icon is not null;
-        }
+        _NoticeText.Text = text;
+        _NoticeIcon.Sprite = icon;
+        _NoticeIcon.Enabled = icon is not null;
     }
 
-    public void EnableNoticeHud() => _NoticeHud?.Show();
+    public void EnableNoticeHud() => _NoticeHud.Show();
 
-    public void CloseNotice() => _NoticeHud?.Hide();
+    public void CloseNotice() => _NoticeHud.Hide();
 
     // ----- forced update -----
 
-    public void SetForceMessage(string text) => SetCaption(_ForceText, text);
+    public void SetForceMessage(string text) => _ForceText.Text = text;
 
-    public void SetCloseState(bool can_close) => transform_close_update?.SetActive(can_close);
+    public void SetCloseState(bool can_close) => transform_close_update.SetActive(can_close);
 
     /// <summary>Shown directly, without the scale-in.</summary>
-    public void EnableForceHud() => _ForceHud?.Show();
+    public void EnableForceHud() => _ForceHud.Show();
 
-    public void DisableForceHud() => _ForceHud?.Hide();
+    public void DisableForceHud() => _ForceHud.Hide();
 
     // ----- rate -----
 
     public void SetRate(string message)
     {
-        SetCaption(_Description_Rate, message);
-        SetCaption(label_rate_now, ApplicationLanguage.Text_label_rate_now);
+        _Description_Rate.Text = message;
+        _RateHud.RefreshTexts();
     }
 
-    public void EnableRateHud() => _RateHud?.Show();
+    public void EnableRateHud() => _RateHud.Show();
 
-    public void DisableRateHud() => _RateHud?.Hide();
+    public void DisableRateHud() => _RateHud.Hide();
 
     // ----- button handlers -----
 
@@ -141,12 +184,6 @@ public sealed class UIMessageManager : Component, IMessageView
         AnalyticsRecorder.RecordTouchButton(IgnoreRateButton);
     }
 
-    private static void SetCaption(UiLabel? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
-    }
-
     // ----- building -----
 
     /// <summary>
@@ -155,10 +192,7 @@ public sealed class UIMessageManager : Component, IMessageView
     /// </summary>
     public static UIMessageManager Build(SceneObject parent, GameArt? art)
     {
-        var root = parent.CreateChild(MessageLayout.OverlayObject);
-        root.AddComponent(new CanvasRoot { SortingLayer = MessageLayout.OverlayLayer, SortOrder = MessageLayout.OverlaySortOrder });
-        var view = root.AddComponent<UIMessageManager>();
-        new MessagePanels(new UiKit(art)).BuildInto(view, root);
-        return view;
+        var root = WindowView.Canvas(parent, L.OverlayObject, L.OverlayLayer, L.OverlaySortOrder);
+        return root.AddComponent(new UIMessageManager(new UiKit(art), root));
     }
 }
