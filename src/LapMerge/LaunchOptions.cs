@@ -36,7 +36,9 @@ public sealed record LaunchOptions
                                 boxes (boxes dropping and coins flying from a
                                 tapped car, the moment held still), hud (the main
                                 screen a few hours in), shop and shop-locked (its
-                                shop open on a car for sale and on a locked one)
+                                shop open on a car for sale and on a locked one),
+                                exchange (the coca exchange at its maximum),
+                                diamonds (the diamond shop's free pack)
                                 or track (cars running laps, a lap paying, merge
                                 stars flying)
           --help                show this text

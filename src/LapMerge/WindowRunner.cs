@@ -8,8 +8,10 @@ using LapMerge.Engine.Raylib;
 using LapMerge.Engine.Raylib.Text;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.Storage;
+using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Ads;
+using LapMerge.Game.UI.Main;
 using LapMerge.Showcases;
 
 namespace LapMerge;
@@ -28,6 +30,8 @@ public static class WindowRunner
     public const string HudShowcase = "hud";
     public const string ShopShowcaseName = "shop";
     public const string LockedShopShowcase = "shop-locked";
+    public const string ExchangeShowcase = "exchange";
+    public const string DiamondShopShowcase = "diamonds";
 
     // What each developer view adds: a view over the running game may bring a made-up save, a
     // scripted finger and something attached once the game is up; the others are scenes of their own.
@@ -44,6 +48,12 @@ public static class WindowRunner
         new(HudShowcase) { Save = ShopShowcase.Save, Gesture = world => ShopShowcase.Gesture(world, null) },
         new(ShopShowcaseName) { Save = ShopShowcase.Save, Gesture = world => ShopShowcase.Gesture(world, ShopShowcase.UnlockedRow) },
         new(LockedShopShowcase) { Save = ShopShowcase.Save, Gesture = world => ShopShowcase.Gesture(world, ShopShowcase.LockedRow) },
+        new(ExchangeShowcase)
+        {
+            Save = ShopShowcase.Save,
+            Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenTradeCoca(), () => CocaManager.Instance?.MaxValue()),
+        },
+        new(DiamondShopShowcase) { Save = ShopShowcase.Save, Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenDiamondsShop()) },
     ];
 
     public static readonly string[] Showcases = [.. s_showcases.Select(s => s.Name)];

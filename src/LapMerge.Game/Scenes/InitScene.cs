@@ -9,6 +9,8 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Coca;
+using LapMerge.Game.Features.Diamonds;
 using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Features.Shop;
@@ -39,6 +41,8 @@ public static class InitScene
         new MainScreenInstaller(),
         new ShopInstaller(),
         new OfflineInstaller(),
+        new CocaInstaller(),
+        new DiamondInstaller(),
     ];
 
     public static void Build(Scene scene, GameContent content, ITrack? track = null)

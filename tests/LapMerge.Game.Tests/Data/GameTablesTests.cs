@@ -126,6 +126,10 @@ public class GameTablesTests
         { GameTables.OfflineFile, """[{"Min_Time": 5, "Max_time": 4, "PercentProfit": 80}]""", "offline.json row 1: field 'Min_Time' must be in 0..4" },
         { GameTables.OfflineFile, """[{"Min_Time": 0, "Max_time": 4, "PercentProfit": 120}]""", "offline.json row 1: field 'PercentProfit' must be in 0..100" },
         { GameTables.OfflineFile, "[]", "offline.json: is empty" },
+        { GameTables.DiamondPackFile, """{"Value": 0, "DescriptionSalePercent": "", "PriceOffline": ""}""", "diamond_pack.json: field 'Value' must be in 1..10000" },
+        { GameTables.DiamondPackFile, """{"Value": 5, "DescriptionSalePercent": "a sale far too long", "PriceOffline": ""}""", "diamond_pack.json: field 'DescriptionSalePercent' must be at most 10 characters" },
+        { GameTables.DiamondPackFile, """{"Value": 5, "PriceOffline": 0.99}""", "diamond_pack.json: field 'PriceOffline' must be a text" },
+        { GameTables.DiamondPackFile, """[{"Value": 5}]""", "diamond_pack.json: must be an object" },
         { GameTables.UnitsFile, """[{"Extension": "K"}, {"Extension": "M"}]""", "units.json: needs at least 100 suffixes" },
         { GameTables.UnitsFile, """[{"Extension": "K"}, {"Extension": "K"}]""", "units.json row 2: field 'Extension' repeats 'K'" },
         { GameTables.UnitsFile, """[{"Extension": ""}]""", "units.json row 1: field 'Extension' must be a non-empty text" },
@@ -164,6 +168,7 @@ public class GameTablesTests
         foreach (EquipmentId kind in GameTables.RequiredEquipment)
             Assert.NotNull(tables.EquipmentData.GetData(kind));
         Assert.Equal("K", tables.Unit.GetExtensionWithIndex(0));
+        Assert.InRange(tables.FreeDiamondPack.Value, 1, 20);
     }
 
     [Fact]

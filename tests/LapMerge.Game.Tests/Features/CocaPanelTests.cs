@@ -6,6 +6,7 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Tests.Board;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Tests.Features;
 
@@ -148,9 +149,11 @@ public class CocaPanelTests
     [Fact]
     public void Without_a_coca_manager_every_button_only_plays_the_tap_sound()
     {
-        using var w = new CurrencyShopsWorld(25000, withCocaManager: false);
-        var panel = w.CocaPanel;
-        panel.EnableHud();
+        using var w = new CurrencyShopsWorld(25000);
+        w.Coca.SceneObject.Destroy();
+        w.StepSeconds(0.1);
+        var panel = UICocaManager.Build(w.Board.Game.Scene.CreateObject("LonePanel"), null);
+        panel.Show();
         w.StepSeconds(0.1);
         int taps = TapSounds(w);
 
@@ -159,6 +162,18 @@ public class CocaPanelTests
 
         Assert.Equal(taps + 5, TapSounds(w));
         Assert.Equal((25000.0, 0.0), (PlayerData.Coins, PlayerData.Coca));
+    }
+
+    [Fact]
+    public void The_main_screen_plus_beside_the_coca_counter_opens_the_exchange()
+    {
+        using var w = new CurrencyShopsWorld(20000);
+
+        UIGameManager.Instance!.OpenTradeCoca();
+
+        Assert.True(w.CocaPanel.IsShown);
+        Assert.True(w.Coca.IsOpen);
+        Assert.Equal("1", w.AmountShown);
     }
 
     [Fact]

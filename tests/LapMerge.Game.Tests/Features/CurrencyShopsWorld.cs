@@ -21,10 +21,8 @@ namespace LapMerge.Game.Tests.Features;
 /// </summary>
 internal sealed class CurrencyShopsWorld : IDisposable
 {
-    public static readonly DiamondPackData FreePack = new(5, "-100%", "$0.00");
-
     public CurrencyShopsWorld(double coins = 0, int coinUnit = 0, int diamonds = 0, Action<ScriptedAdDriver>? ads = null,
-        Action? beforeStart = null, bool withAds = true, bool withCocaManager = true,
+        Action? beforeStart = null, bool withAds = true,
         DiamondPackData? freePack = null)
     {
         ads?.Invoke(Driver);
@@ -44,11 +42,8 @@ internal sealed class CurrencyShopsWorld : IDisposable
                     managers.AddComponent(new AdsManager(ServicesWorld.Accounts));
                 managers.AddComponent(new ApplicationLanguage());
                 Messages = managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, null)));
-                var cocaPanel = UICocaManager.Build(managers, null);
-                if (withCocaManager)
-                    managers.AddComponent(new CocaManager(cocaPanel));
-                CocaPanel = cocaPanel;
-                managers.AddComponent(new DiamondManager(UIDiamondManager.Build(managers, null, freePack ?? FreePack)));
+                if (freePack is not null)
+                    OtherShop = UIDiamondManager.Build(managers, null, freePack);
             });
         Simulator.Focus = Board.Game.Host;
     }
@@ -63,13 +58,16 @@ internal sealed class CurrencyShopsWorld : IDisposable
 
     public CocaManager Coca => CocaManager.Instance!;
 
-    public UICocaManager CocaPanel { get; private set; } = null!;
+    public UICocaManager CocaPanel => Coca._UiCocaManager;
+
+    /// <summary>A second shop view, on the pack the test gave, with no manager of its own.</summary>
+    public UIDiamondManager? OtherShop { get; private set; }
 
     public DiamondManager Diamonds => DiamondManager.Instance!;
 
-    public UIDiamondManager Shop => Diamonds._UiDiamondManager!;
+    public UIDiamondManager Shop => Diamonds._UiDiamondManager;
 
-    public DiamondItemView FreeRow => Shop._ItemViewFree!;
+    public DiamondItemView FreeRow => Shop._ItemViewFree;
 
     /// <summary>The short message on screen, or null.</summary>
     public string? Toast
@@ -81,11 +79,11 @@ internal sealed class CurrencyShopsWorld : IDisposable
         }
     }
 
-    public string AmountShown => CocaPanel._IPValueExchange!.Text;
+    public string AmountShown => CocaPanel._IPValueExchange.Text;
 
-    public bool AmountAffordable => CocaPanel._IPValueExchange!.Color == CocaPanelLayout.AffordableInk;
+    public bool AmountAffordable => CocaPanel._IPValueExchange.Color == CocaPanelLayout.AffordableInk;
 
-    public string FreeText => Shop._TextNextTimeViewFree!.Text;
+    public string FreeText => Shop._TextNextTimeViewFree.Text;
 
     public LapMerge.Engine.Logging.MemoryLogSink LogSink => Board.Game.LogSink;
 

@@ -8,6 +8,7 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Tests.Board;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Tests.Features;
 
@@ -171,11 +172,13 @@ public class DiamondShopTests
     public void A_pack_without_sale_text_shows_no_badge()
     {
         using var w = new CurrencyShopsWorld(freePack: new DiamondPackData(3, "", "$0.00"));
+        var row = w.OtherShop!._ItemViewFree;
 
-        Open(w);
+        w.OtherShop.Init();
 
-        Assert.False(w.FreeRow._TransformSale!.ActiveSelf);
-        Assert.Equal("3", w.FreeRow._TextValue!.Text);
+        Assert.False(row._TransformSale.ActiveSelf);
+        Assert.Equal("3", row._TextValue.Text);
+        Assert.True(w.FreeRow._TransformSale.ActiveSelf);
     }
 
     [Theory]
@@ -210,6 +213,17 @@ public class DiamondShopTests
         Assert.InRange(w.Diamonds._TimeForWaiting, 118, 120);
         w.StepSeconds(121);
         Assert.False(w.FreeRow.IsLocked);
+    }
+
+    [Fact]
+    public void The_main_screen_plus_beside_the_diamond_counter_opens_the_shop()
+    {
+        using var w = new CurrencyShopsWorld();
+
+        UIGameManager.Instance!.OpenDiamondsShop();
+
+        Assert.True(w.Shop.IsShown);
+        Assert.True(w.Diamonds.IsEnable);
     }
 
     [Fact]

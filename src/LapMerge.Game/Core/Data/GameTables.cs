@@ -21,11 +21,12 @@ public sealed class GameTables
     public const string ShopDetailsFile = "shop_details.json";
     public const string DiamondPricesFile = "diamond_prices.json";
     public const string OfflineFile = "offline.json";
+    public const string DiamondPackFile = "diamond_pack.json";
 
     /// <summary>Every file the game needs, in the order they are read.</summary>
     public static readonly IReadOnlyList<string> Files =
     [
-        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, UnitsFile,
+        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, DiamondPackFile, UnitsFile,
     ];
 
     /// <summary>The equipment kinds whose effects the game applies; each needs a shop row.</summary>
@@ -46,7 +47,7 @@ public sealed class GameTables
     private GameTables(
         ItemNodeGroupData items, LevelData levels, RewardLevelup rewards, RandomReward randomReward,
         RandomReward randomTouchBox, EquipmentGroupData equipment, EquipmentData multiReward, ShareData share,
-        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, OfflineData offline, Unit unit)
+        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, OfflineData offline, DiamondPackData freeDiamondPack, Unit unit)
     {
         ItemNodeGroupData = items;
         LevelData = levels;
@@ -59,6 +60,7 @@ public sealed class GameTables
         ItemShopDetail = shopDetail;
         ItemDiamondPrices = diamondPrices;
         OfflineData = offline;
+        FreeDiamondPack = freeDiamondPack;
         Unit = unit;
     }
 
@@ -87,6 +89,9 @@ public sealed class GameTables
     public ItemDiamondPrices ItemDiamondPrices { get; }
     /// <summary>The hour bands of offline earnings.</summary>
     public OfflineData OfflineData { get; }
+
+    /// <summary>The diamond shop's pack that pays for a video.</summary>
+    public DiamondPackData FreeDiamondPack { get; }
 
     public Unit Unit { get; }
 
@@ -136,11 +141,12 @@ public sealed class GameTables
         ItemShopDetail shopDetail = TableParsers.ShopDetails(ShopDetailsFile, Parse(readFile, ShopDetailsFile));
         ItemDiamondPrices diamondPrices = TableParsers.DiamondPrices(DiamondPricesFile, Parse(readFile, DiamondPricesFile));
         OfflineData offline = TableParsers.Offline(OfflineFile, Parse(readFile, OfflineFile));
+        DiamondPackData freeDiamondPack = TableParsers.DiamondPack(DiamondPackFile, Parse(readFile, DiamondPackFile));
 
         int highestUnit = TableParsers.HighestUnit(items, rewards, equipment, share);
         Unit unit = TableParsers.Units(UnitsFile, Parse(readFile, UnitsFile), highestUnit + TableLimits.UnitHeadroom);
 
-        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, unit);
+        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, freeDiamondPack, unit);
     }
 
     private static JsonElement Parse(Func<string, string?> readFile, string file)

@@ -35,4 +35,10 @@ internal static class TableLimits
 
     /// <summary>An offline band pays at most the whole income of the time it counts.</summary>
     public const int OfflinePercentCap = 100;
+
+    /// <summary>A diamond pack grants at least one diamond and no more than this.</summary>
+    public const int DiamondPackCap = 10_000;
+
+    /// <summary>The longest badge or price text a pack row shows.</summary>
+    public const int PackTextLength = 10;
 }

@@ -250,6 +250,21 @@ internal static class TableParsers
         return new OfflineData(list);
     }
 
+    /// <summary>One pack, as an object: its diamonds, its sale badge text and its price text.</summary>
+    public static DiamondPackData DiamondPack(string file, JsonElement root)
+    {
+        var r = new RowReader(file, 0, root, "Value", "DescriptionSalePercent", "PriceOffline");
+        int value = r.IntInRange("Value", 1, TableLimits.DiamondPackCap);
+        string sale = r.Text("DescriptionSalePercent");
+        string price = r.Text("PriceOffline");
+        // Both texts sit in small boxes of the row, the same in every language.
+        if (sale.Length > TableLimits.PackTextLength)
+            throw r.Fail("DescriptionSalePercent", $"must be at most {TableLimits.PackTextLength} characters");
+        if (price.Length > TableLimits.PackTextLength)
+            throw r.Fail("PriceOffline", $"must be at most {TableLimits.PackTextLength} characters");
+        return new DiamondPackData(value, sale, price);
+    }
+
     public static Unit Units(string file, JsonElement root, int neededUnits)
     {
         var list = new List<UnitProperty>();

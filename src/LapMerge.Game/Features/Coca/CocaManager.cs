@@ -1,6 +1,4 @@
 using System.Globalization;
-using LapMerge.Engine.Rendering;
-using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
@@ -14,20 +12,17 @@ namespace LapMerge.Game.Features.Coca;
 /// coins at the fixed rate. The amount stays between openings but every opening starts again at
 /// the minimum for the balance of the moment.
 /// </summary>
-public sealed class CocaManager : Singleton<CocaManager>, IDialog
+public sealed class CocaManager : DialogManager<CocaManager>
 {
     /// <summary>Decimals the amount field shows: the maximum gives fractions such as 2.5.</summary>
     public const int AmountDecimals = 2;
 
     private readonly CocaExchange _exchange = new();
 
-    public CocaManager()
-    {
-    }
+    public CocaManager(UICocaManager view)
+        : base(view) => _UiCocaManager = view;
 
-    public CocaManager(UICocaManager? view) => _UiCocaManager = view;
-
-    public UICocaManager? _UiCocaManager { get; }
+    public UICocaManager _UiCocaManager { get; }
 
     public double _ExchangeValue => _exchange._ExchangeValue;
     public int _ExchangeUnit => _exchange._ExchangeUnit;
@@ -35,31 +30,16 @@ public sealed class CocaManager : Singleton<CocaManager>, IDialog
     public int _CoinUnit => _exchange._CoinUnit;
     public double _CoinExchange => _exchange._CoinExchange;
 
-    /// <summary>The dialog is up.</summary>
-    public bool IsOpen { get; private set; }
-
     protected override void Awake()
     {
         base.Awake();
-        _UiCocaManager?.Init();
+        _UiCocaManager.Init();
     }
 
-    public void EnableHud()
-    {
-        Singleton<ApplicationManager>.InstanceAlive()?.SetDialog(this);
-        IsOpen = true;
-        _UiCocaManager?.EnableHud();
-        Singleton<GameManager>.InstanceAlive()?.DisableTouch();
-        MinValue();
-    }
+    // The panel's hiding plays the tap sound for every close, this one included.
+    public override void InteractClose() => DisableHud();
 
-    public void DisableHud()
-    {
-        Singleton<ApplicationManager>.InstanceAlive()?.UnSetDialog(this);
-        IsOpen = false;
-        _UiCocaManager?.Close();
-        Singleton<GameManager>.InstanceAlive()?.EnableTouch();
-    }
+    protected override void OnOpened() => MinValue();
 
     public void MinValue()
     {
@@ -100,10 +80,8 @@ public sealed class CocaManager : Singleton<CocaManager>, IDialog
     /// <summary>The amount field: the amount in blue when the balance covers it, in red otherwise.</summary>
     private void RefreshExchangeValue()
     {
-        if (_UiCocaManager is not { } view)
-            return;
         bool affordable = _exchange.IsAffordable(PlayerData.Coins, PlayerData.CoinUnit);
-        view.UpdateTextExchangeValue(AmountText(), affordable ? CocaPanelLayout.AffordableInk : CocaPanelLayout.ShortInk);
+        _UiCocaManager.UpdateTextExchangeValue(AmountText(), affordable ? CocaPanelLayout.AffordableInk : CocaPanelLayout.ShortInk);
     }
 
     private string AmountText() =>

@@ -11,6 +11,7 @@ namespace LapMerge.Game.Features.Coca;
 /// </summary>
 public static class CocaPanelLayout
 {
+    public const string ManagerObject = "CocaExchange";
     public const string CanvasObject = "CocaCanvas";
     public const string WindowObject = "CocaHud";
 
@@ -22,12 +23,13 @@ public static class CocaPanelLayout
     public static readonly Rect Window = KitLayout.CentredOnCanvas(WindowSize, 40f);
 
     /// <summary>The rate: a coin and its price, an arrow, a coca and its one.</summary>
-    public static readonly Rect RateStrip = KitLayout.CentredAcross(WindowSize.X, 120f, new Vector2(700f, 150f));
+    public static readonly Rect RateStrip = KitLayout.CentredAcross(WindowSize.X, 120f, new Vector2(720f, 150f));
     public static readonly Rect RateCoin = new(40f, 25f, 100f, 100f);
-    public static readonly Rect RateCoins = new(150f, 25f, 180f, 100f);
-    public static readonly Rect RateArrow = new(320f, 35f, 80f, 80f);
-    public static readonly Rect RateCoca = new(440f, 25f, 100f, 100f);
-    public static readonly Rect RateOne = new(550f, 25f, 110f, 100f);
+    public static readonly Rect RateCoins = new(150f, 25f, 230f, 100f);
+    public static readonly Rect RateArrow = new(395f, 35f, 80f, 80f);
+    public static readonly Rect RateCoca = new(495f, 25f, 100f, 100f);
+    public static readonly Rect RateOne = new(605f, 25f, 80f, 100f);
+    public const string RateOneCoca = "1";
     public static readonly LabelStyle RateStyle = new LabelStyle(64f, Color32.FromHex("#FFC61A"))
         .Outlined(6f, Color32.FromHex("#8A4B00")) with { Alignment = HorizontalAlignment.Left };
 
@@ -45,6 +47,10 @@ public static class CocaPanelLayout
     public static readonly Rect Plus = new(Field.Right + 20f, Field.Y + 10f, StepSize.X, StepSize.Y);
     public const string MinusCaption = "–";
     public const string PlusCaption = "+";
+
+    /// <summary>The signs on the step buttons, larger than a word would be.</summary>
+    public static readonly Borders StepCaptionInset = new(10f, 0f, 10f, 12f);
+    public const float StepCaptionSize = 110f;
 
     /// <summary>The amount's colour: blue while the coins cover it, red when they fall short.</summary>
     public static readonly Color32 AffordableInk = Color32.FromHex("#1E6FE0");

@@ -3,6 +3,7 @@ using System.Numerics;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
+using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
@@ -10,7 +11,6 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Sound;
-using LapMerge.Game.Board;
 using LapMerge.Game.Services;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
@@ -19,42 +19,67 @@ using L = LapMerge.Game.Features.Diamonds.DiamondShopLayout;
 namespace LapMerge.Game.Features.Diamonds;
 
 /// <summary>
-/// A pack row of the diamond shop. The free pack pays its diamonds for a rewarded video; while
-/// locked (its cooldown running) a tap only plays the tap sound, and its button shows grey.
+/// A pack row of the diamond shop, built on its card. The free pack pays its diamonds for a
+/// rewarded video; while locked (its cooldown running) a tap only plays the tap sound, and its
+/// button shows grey.
 /// </summary>
 public sealed class DiamondItemView : Component
 {
-    private UiImage? _face;
-    private (ImageData? Sprite, Color32 Color) _openFace;
-    private (ImageData? Sprite, Color32 Color) _lockedFace;
+    private readonly UiImage _face;
+    private readonly (ImageData? Sprite, Color32 Color) _openFace;
+    private readonly (ImageData? Sprite, Color32 Color) _lockedFace;
 
-    public DiamondPackData? PackData { get; private set; }
+    /// <summary>Builds the row on <paramref name="card"/> from the kit, for <paramref name="pack"/>.</summary>
+    public DiamondItemView(UiKit kit, SceneObject card, DiamondPackData pack)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(card);
+        PackData = pack;
+        var art = kit.Art;
+        UiKit.Place(card, "Glow", L.Glow, KitLayout.Centre)
+            .AddComponent(new UiImage { Sprite = art?.SoftLight, Color = L.GlowTint, RaycastTarget = false });
+        UiKit.Picture(card, "Heap", L.Heap, art?.DiamondHeap, L.ValueStyle.Color, KitLayout.Centre);
+        UiKit.Picture(card, "Diamond", L.ValueIcon, art?.Diamond, L.ValueStyle.Color, KitLayout.Centre);
+        _TextValue = UiKit.Label(card, "Value", L.Value, L.ValueStyle);
+        _TextPrices = UiKit.Label(card, "Price", L.Price, L.PriceStyle);
 
-    public UiLabel? _TextPrices { get; private set; }
-    public UiLabel? _TextValue { get; private set; }
-    public UiLabel? _TextSalePercents { get; private set; }
-    public SceneObject? _TransformSale { get; private set; }
+        var claim = kit.Button(card, "Claim", L.Claim, ButtonColor.Orange, art?.Video);
+        _face = claim.Face;
+        _openFace = (claim.Face.Sprite, claim.Face.Color);
+        _lockedFace = art is null ? (null, KitStyles.PlainFace(ButtonColor.Grey)) : (art.ButtonGrey, Color32.White);
+        BuyButton = claim.Button;
+        BuyButton.Clicked += DoBuy;
+        ButtonText = claim.Caption;
 
-    /// <summary>The row's button; its caption is the shop's countdown text.</summary>
-    public UiButton? BuyButton { get; private set; }
+        // Last, so the badge sits over the card's corner.
+        _TextSalePercents = kit.Plate(card, "Sale", L.Sale, ButtonColor.Orange, L.SaleStyle);
+        _TransformSale = _TextSalePercents.SceneObject.Parent!;
+    }
 
+    public DiamondPackData PackData { get; }
+    public UiLabel _TextPrices { get; }
+    public UiLabel _TextValue { get; }
+    public UiLabel _TextSalePercents { get; }
+    public SceneObject _TransformSale { get; }
+    public UiButton BuyButton { get; }
+
+    /// <summary>The caption of the row's button, where the shop writes the countdown.</summary>
+    public UiLabel ButtonText { get; }
+
+    /// <summary>Taps do nothing while set.</summary>
     public bool IsLocked { get; private set; }
 
     public void Init()
     {
-        if (PackData is not { } pack)
-            return;
-        SetText(_TextPrices, pack.PriceOffline);
-        SetText(_TextValue, pack.Value.ToString(CultureInfo.InvariantCulture));
-        SetText(_TextSalePercents, pack.DescriptionSalePercent);
-        _TransformSale?.SetActive(!string.IsNullOrEmpty(pack.DescriptionSalePercent));
+        _TextPrices.Text = PackData.PriceOffline;
+        _TextValue.Text = PackData.Value.ToString(CultureInfo.InvariantCulture);
+        _TextSalePercents.Text = PackData.DescriptionSalePercent;
+        _TransformSale.SetActive(PackData.DescriptionSalePercent.Length > 0);
     }
 
     public void SetStateUnLock(bool state)
     {
         IsLocked = !state;
-        if (_face is null)
-            return;
         var (sprite, color) = IsLocked ? _lockedFace : _openFace;
         _face.Sprite = sprite;
         _face.Color = color;
@@ -64,8 +89,9 @@ public sealed class DiamondItemView : Component
     public void DoBuy()
     {
         this.PlayAudioSound(SoundId.TapOnButton);
-        if (IsLocked || PackData is null)
+        if (IsLocked)
             return;
+        // The free pack asks for a reload without a notice; the player can simply tap again.
         if (!this.IsRewardVideoAvailable())
         {
             this.RefreshRewardVideo();
@@ -76,7 +102,7 @@ public sealed class DiamondItemView : Component
 
     private void OnWatchedVideo()
     {
-        int diamonds = PackData!.Value;
+        int diamonds = PackData.Value;
         if (Singleton<GameActionManager>.InstanceAlive() is { } effects)
         {
             var hub = Singleton<UIGameManager>.InstanceAlive()?.GetPositionHubDiamonds() ?? Vector3.Zero;
@@ -91,43 +117,5 @@ public sealed class DiamondItemView : Component
         PlayerData._LastTimeWatchAdsForFreeDiamonds = NumberUtils.GetUtcTimeString();
         PlayerData.SaveLastTimeWatchAdsForFreeDiamonds();
         Singleton<DiamondManager>.InstanceAlive()?.RefreshTime();
-    }
-
-    private static void SetText(UiLabel? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
-    }
-
-    // ----- building -----
-
-    /// <summary>
-    /// Builds the row as a card at <paramref name="box"/> of <paramref name="parent"/>, filled from
-    /// <paramref name="pack"/> by <see cref="Init"/>; returns it with its button's caption, which the
-    /// shop writes (the countdown or the watch-now text).
-    /// </summary>
-    internal static (DiamondItemView Row, UiLabel ButtonText) Build(UiKit kit, SceneObject parent, string name, Rect box, DiamondPackData pack)
-    {
-        var card = kit.Card(parent, name, box);
-        var row = card.AddComponent<DiamondItemView>();
-        row.PackData = pack;
-        UiKit.Place(card, "Glow", L.Glow, KitLayout.Centre)
-            .AddComponent(new UiImage { Sprite = kit.Art?.Glow, Color = L.GlowTint, RaycastTarget = false });
-        UiKit.Picture(card, "Heap", L.Heap, kit.Art?.DiamondHeap, L.ValueStyle.Color, KitLayout.Centre);
-        UiKit.Picture(card, "Diamond", L.ValueIcon, kit.Art?.Diamond, L.ValueStyle.Color, KitLayout.Centre);
-        row._TextValue = UiKit.Label(card, "Value", L.Value, L.ValueStyle);
-        row._TextPrices = UiKit.Label(card, "Price", L.Price, L.PriceStyle);
-
-        var claim = kit.Button(card, "Claim", L.Claim, ButtonColor.Orange, kit.Art?.Video);
-        row._face = claim.Face;
-        row._openFace = (claim.Face.Sprite, claim.Face.Color);
-        row._lockedFace = kit.Art is { } art ? (art.ButtonGrey, Color32.White) : (null, KitStyles.PlainFace(ButtonColor.Grey));
-        row.BuyButton = claim.Button;
-        claim.Button.Clicked += row.DoBuy;
-
-        // Last, so the badge sits over the card's corner.
-        row._TextSalePercents = kit.Plate(card, "Sale", L.Sale, ButtonColor.Orange, L.SaleStyle);
-        row._TransformSale = row._TextSalePercents.SceneObject.Parent;
-        return (row, claim.Caption);
     }
 }

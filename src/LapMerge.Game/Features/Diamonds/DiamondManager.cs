@@ -1,9 +1,6 @@
 using System.Collections;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Routines;
-using LapMerge.Game.Board;
-using LapMerge.Game.Core.Application;
-using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 
@@ -14,17 +11,14 @@ namespace LapMerge.Game.Features.Diamonds;
 /// the last free-pack video, counted down once a second while the shop is open, and the free row
 /// locked until it is over.
 /// </summary>
-public sealed class DiamondManager : Singleton<DiamondManager>, IDialog
+public sealed class DiamondManager : DialogManager<DiamondManager>
 {
     private const float LoopSeconds = 1f;
 
-    public DiamondManager()
-    {
-    }
+    public DiamondManager(UIDiamondManager view)
+        : base(view) => _UiDiamondManager = view;
 
-    public DiamondManager(UIDiamondManager? view) => _UiDiamondManager = view;
-
-    public UIDiamondManager? _UiDiamondManager { get; }
+    public UIDiamondManager _UiDiamondManager { get; }
 
     /// <summary>Seconds of cooldown left, as shown.</summary>
     public int _TimeForWaiting { get; private set; }
@@ -33,7 +27,7 @@ public sealed class DiamondManager : Singleton<DiamondManager>, IDialog
     public bool _IsReadyUpdate { get; private set; }
 
     /// <summary>The shop is open.</summary>
-    public bool IsEnable { get; private set; }
+    public bool IsEnable => IsOpen;
 
     /// <summary>The one-second loop runs while set.</summary>
     public bool IsUpdate { get; private set; }
@@ -43,7 +37,7 @@ public sealed class DiamondManager : Singleton<DiamondManager>, IDialog
         base.Awake();
         if (!IsAlive || Instance != this)
             return;
-        _UiDiamondManager?.Init();
+        _UiDiamondManager.Init();
         IsUpdate = true;
         StartRoutine(Countdown());
     }
@@ -60,22 +54,7 @@ public sealed class DiamondManager : Singleton<DiamondManager>, IDialog
             RefreshTime();
     }
 
-    public void EnableHud()
-    {
-        Singleton<ApplicationManager>.InstanceAlive()?.SetDialog(this);
-        _UiDiamondManager?.EnableHud();
-        Singleton<GameManager>.InstanceAlive()?.DisableTouch();
-        RefreshTime();
-        IsEnable = true;
-    }
-
-    public void DisableHud()
-    {
-        Singleton<ApplicationManager>.InstanceAlive()?.UnSetDialog(this);
-        _UiDiamondManager?.DisableHud();
-        Singleton<GameManager>.InstanceAlive()?.EnableTouch();
-        IsEnable = false;
-    }
+    protected override void OnOpened() => RefreshTime();
 
     /// <summary>Works the cooldown out again from the saved moment, and locks or unlocks the free pack.</summary>
     public void RefreshTime()
@@ -85,8 +64,8 @@ public sealed class DiamondManager : Singleton<DiamondManager>, IDialog
         int left = FreeDiamondCooldown.SecondsLeft(PlayerData._LastTimeWatchAdsForFreeDiamonds, now);
         _TimeForWaiting = left;
         _IsReadyUpdate = left > 0;
-        _UiDiamondManager?.UpdateTime(NumberUtils.ConvertToTime(left));
-        _UiDiamondManager?.UpdateState(!_IsReadyUpdate);
+        _UiDiamondManager.UpdateTime(NumberUtils.ConvertToTime(left));
+        _UiDiamondManager.UpdateState(!_IsReadyUpdate);
     }
 
     // A moment still ahead after the clock went back would restart the full wait at every
@@ -111,7 +90,7 @@ public sealed class DiamondManager : Singleton<DiamondManager>, IDialog
                 if (_TimeForWaiting > 0)
                 {
                     _TimeForWaiting--;
-                    _UiDiamondManager?.UpdateTime(NumberUtils.ConvertToTime(_TimeForWaiting));
+                    _UiDiamondManager.UpdateTime(NumberUtils.ConvertToTime(_TimeForWaiting));
                 }
                 else
                 {

@@ -11,6 +11,7 @@ namespace LapMerge.Game.Features.Diamonds;
 /// </summary>
 public static class DiamondShopLayout
 {
+    public const string ManagerObject = "DiamondShop";
     public const string CanvasObject = "DiamondCanvas";
     public const string WindowObject = "DiamondHud";
 
@@ -26,7 +27,8 @@ public static class DiamondShopLayout
 
     /// <summary>Inside the card, from its top-left.</summary>
     public static readonly Rect Glow = KitLayout.CentredAcross(CardSize.X, 10f, new Vector2(520f, 520f));
-    public static readonly Color32 GlowTint = Color32.FromHex("#8FE3FFC8");
+    /// <summary>A soft blue light behind the heap (the light is a white shape, tinted here).</summary>
+    public static readonly Color32 GlowTint = Color32.FromHex("#7FD8FFB0");
     public static readonly Rect Heap = KitLayout.CentredAcross(CardSize.X, 50f, new Vector2(440f, 440f));
     public static readonly Rect Sale = new(CardSize.X - 250f, -30f, 260f, 110f);
     public static readonly LabelStyle SaleStyle = KitStyles.Badge with { Size = 52f };

@@ -2,13 +2,12 @@ using LapMerge.Engine.Objects;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
 using LapMerge.Game.Core.Data;
-using LapMerge.Game.Core.Ids;
-using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
-using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Services;
 using LapMerge.Game.UI.Kit;
+using LapMerge.Game.UI.Windows;
 using L = LapMerge.Game.Features.Diamonds.DiamondShopLayout;
+using T = LapMerge.Game.Core.Localization.ApplicationLanguage;
 
 namespace LapMerge.Game.Features.Diamonds;
 
@@ -16,82 +15,53 @@ namespace LapMerge.Game.Features.Diamonds;
 /// The diamond shop window with its free pack row. The diamond manager opens and closes it and
 /// drives the free pack's countdown through <see cref="UpdateTime"/> and <see cref="UpdateState"/>.
 /// </summary>
-public sealed class UIDiamondManager : Component
+public sealed class UIDiamondManager : WindowView
 {
-    private UiWindow? _window;
+    private UIDiamondManager(UiKit kit, SceneObject root, DiamondPackData freePack)
+        : base(kit.Window<UiWindow>(root, L.WindowObject, L.Window, close: true))
+    {
+        Window._ScaleIn = false;
+        _LabelDiamondShop = Caption(Window._Title!, () => T.Text_label_diamond_shop);
+        var card = kit.Card(Panel, "FreePack", L.FreeCard);
+        _ItemViewFree = card.AddComponent(new DiamondItemView(kit, card, freePack));
+        _TextNextTimeViewFree = _ItemViewFree.ButtonText;
+    }
 
-    public SceneObject? _TransformHud => _window?.SceneObject;
-
-    public DiamondItemView? _ItemViewFree { get; private set; }
+    public SceneObject _TransformHud => Window.SceneObject;
+    public DiamondItemView _ItemViewFree { get; }
 
     /// <summary>The free pack's countdown, or the watch-now text once it is ready.</summary>
-    public UiLabel? _TextNextTimeViewFree { get; private set; }
+    public UiLabel _TextNextTimeViewFree { get; }
 
-    public UiLabel? _LabelDiamondShop { get; private set; }
-
-    public UiButton? CloseButton { get; private set; }
-
-    public bool IsShown => _window?.IsShown ?? false;
+    public UiLabel _LabelDiamondShop { get; }
+    public UiButton CloseButton => Window._CloseButton!;
 
     public void Init()
     {
-        _ItemViewFree?.Init();
-        _ItemViewFree?.SetStateUnLock(true);
-    }
-
-    public void EnableHud()
-    {
-        _window?.Show();
-        if (_LabelDiamondShop is not null)
-            _LabelDiamondShop.Text = ApplicationLanguage.Text_label_diamond_shop;
+        _ItemViewFree.Init();
+        _ItemViewFree.SetStateUnLock(true);
     }
 
     /// <summary>Every closing asks for the offerwall, which shows only when its content is ready.</summary>
-    public void DisableHud()
+    public override void Hide()
     {
         Singleton<AdsManager>.InstanceAlive()?.ShowOfferwallPlacement();
-        _window?.Hide();
+        base.Hide();
     }
 
-    public void UpdateTime(string time)
-    {
-        if (_TextNextTimeViewFree is not null)
-            _TextNextTimeViewFree.Text = time;
-    }
+    public void UpdateTime(string time) => _TextNextTimeViewFree.Text = time;
 
     public void UpdateState(bool is_unlocked)
     {
-        _ItemViewFree?.SetStateUnLock(is_unlocked);
+        _ItemViewFree.SetStateUnLock(is_unlocked);
         if (is_unlocked)
-            UpdateTime(ApplicationLanguage.Text_label_watch_now);
+            UpdateTime(T.Text_label_watch_now);
     }
 
-    /// <summary>The close control: the tap sound, then the dialog closes.</summary>
-    public void InteractClose()
-    {
-        this.PlayAudioSound(SoundId.TapOnButton);
-        Singleton<DiamondManager>.InstanceAlive()?.DisableHud();
-    }
-
-    // ----- building -----
-
-    /// <summary>
-    /// Makes the shop's own canvas under <paramref name="parent"/> with the hidden window and its
-    /// free pack from <paramref name="freePack"/>. Without <paramref name="art"/> it is plain shapes (tests).
-    /// </summary>
+    /// <summary>The shop on its own canvas under <paramref name="parent"/>, hidden; without <paramref name="art"/> it is plain shapes (tests).</summary>
     public static UIDiamondManager Build(SceneObject parent, GameArt? art, DiamondPackData freePack)
     {
-        var root = parent.CreateChild(L.CanvasObject);
-        root.AddComponent(new CanvasRoot { SortingLayer = L.WindowLayer, SortOrder = L.WindowSortOrder });
-        var view = root.AddComponent<UIDiamondManager>();
-        var kit = new UiKit(art);
-        var window = kit.Window<UiWindow>(root, L.WindowObject, L.Window, close: true);
-        window._ScaleIn = false;
-        view._window = window;
-        view._LabelDiamondShop = window._Title;
-        view.CloseButton = window._CloseButton;
-        view.CloseButton!.Clicked += view.InteractClose;
-        (view._ItemViewFree, view._TextNextTimeViewFree) = DiamondItemView.Build(kit, window._Panel!, "FreePack", L.FreeCard, freePack);
-        return view;
+        var root = Canvas(parent, L.CanvasObject, L.WindowLayer, L.WindowSortOrder);
+        return root.AddComponent(new UIDiamondManager(new UiKit(art), root, freePack));
     }
 }

@@ -14,6 +14,8 @@ using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Coca;
+using LapMerge.Game.Features.Diamonds;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.Shop;
@@ -526,6 +528,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (!BeginFeatureTap())
             return;
+        Singleton<DiamondManager>.InstanceAlive()?.EnableHud();
         AnalyticsRecorder.RecordTouchButton(DiamondsButton);
     }
 
@@ -533,6 +536,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (!BeginFeatureTap())
             return;
+        Singleton<CocaManager>.InstanceAlive()?.EnableHud();
         AnalyticsRecorder.RecordTouchButton(ExchangeButton);
     }
 
