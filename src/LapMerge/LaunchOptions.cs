@@ -5,6 +5,8 @@ namespace LapMerge;
 /// <summary>The command line: how to run (window or headless), for how long, where the save lives.</summary>
 public sealed record LaunchOptions
 {
+    public const string PngExtension = ".png";
+
     public bool Headless { get; init; }
 
     /// <summary>Frames to run before quitting; 0 runs until the window closes (headless needs a count).</summary>
@@ -27,7 +29,7 @@ public sealed record LaunchOptions
         Options:
           --headless            run without a window (needs --frames)
           --frames N            run N frames, then quit
-          --screenshot FILE     write a PNG of the window after the last frame (needs --frames);
+          --screenshot FILE     write a PNG of the window to FILE (ending in .png) after the last frame (needs --frames);
                                 the frames of such a run each play one frame's time
           --data-dir DIR        keep the save and the log in DIR instead of the per-user data folder
           --showcase NAME       show a developer view instead of the game (window only):
@@ -83,6 +85,9 @@ public sealed record LaunchOptions
             throw new ArgumentException($"unknown showcase '{name}'; there are: {string.Join(", ", WindowRunner.Showcases)}");
         if (options.ScreenshotPath is { } shot && string.IsNullOrWhiteSpace(shot))
             throw new ArgumentException("--screenshot needs a file name");
+        // The picture is always PNG; another name would run every frame and then fail to write.
+        if (options.ScreenshotPath is { } png && !png.EndsWith(PngExtension, StringComparison.OrdinalIgnoreCase))
+            throw new ArgumentException($"--screenshot writes PNG: the file name must end in {PngExtension}, not '{png}'");
         if (options.DataDir is { } dir && string.IsNullOrWhiteSpace(dir))
             throw new ArgumentException("--data-dir needs a folder; leave the option out to use the per-user data folder");
         return options;

@@ -11,6 +11,8 @@ public sealed class CommandLineTests
     [InlineData("showcase with headless", "--headless", "--frames", "3", "--showcase", "items", "--data-dir", DataDir)]
     [InlineData("unknown showcase", "--showcase", "nosuch", "--frames", "3", "--data-dir", DataDir)]
     [InlineData("screenshot without frames", "--screenshot", "shot.png", "--data-dir", DataDir)]
+    [InlineData("screenshot to a name that is not a PNG", "--frames", "3", "--screenshot", "shot.jpg", "--data-dir", DataDir)]
+    [InlineData("screenshot to a name without an extension", "--frames", "3", "--screenshot", "shot", "--data-dir", DataDir)]
     [InlineData("headless without frames", "--headless", "--data-dir", DataDir)]
     [InlineData("zero frames", "--headless", "--frames", "0", "--data-dir", DataDir)]
     [InlineData("frames without a number", "--headless", "--frames", "--data-dir", DataDir)]

@@ -326,6 +326,21 @@ public sealed class WindowTests(VirtualScreen screen)
         Assert.True(InkIn(Picture.Load(shot)) > 300, "the notice shows no text");
     }
 
+    [DesktopFact]
+    public void A_cut_short_font_stops_the_game_naming_the_file()
+    {
+        using var run = new GameRun();
+        string app = AppCopy.Make(Path.Combine(run.Folder, "app"));
+        string font = Path.Combine(run.Folder, "app", "assets", "fonts", "NotoSans-Bold.ttf");
+        byte[] whole = File.ReadAllBytes(font);
+        File.WriteAllBytes(font, whole[..(whole.Length / 10)]);
+
+        run.StartCopy(app, screen, "--frames", "5");
+
+        Assert.True(run.ExitCode == 6, $"exit code {run.ExitCode}:\n{run.Output}");
+        Assert.Contains("NotoSans-Bold.ttf: the font file is cut short", run.Output);
+    }
+
     private static int InkIn(Picture notice)
     {
         int ink = 0;

@@ -47,7 +47,8 @@ public sealed class FontFile
 
     public int CapHeight { get; }
 
-    public static FontFile Load(string path) => new(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+    /// <summary>Reads the font at <paramref name="path"/>; a damaged or cut-short file fails naming it.</summary>
+    public static FontFile Load(string path) => new(Path.GetFileName(path), File.ReadAllBytes(path));
 
     public static FontFile FromBytes(string name, byte[] data) => new(name, data);
 
@@ -71,9 +72,13 @@ public sealed class FontFile
         {
             int record = 12 + i * 16;
             if (record + 16 > _data.Length)
-                break;
+                throw new InvalidDataException($"{Name}: the font file is cut short or damaged (it has {_data.Length} bytes, its table list needs {12 + count * 16})");
             string tag = System.Text.Encoding.ASCII.GetString(_data, record, 4);
-            tables[tag] = (int)U32(record + 8);
+            long offset = U32(record + 8), length = U32(record + 12);
+            // The rasteriser reads tables unchecked: one that runs past the end must stop us here.
+            if (offset + length > _data.Length)
+                throw new InvalidDataException($"{Name}: the font file is cut short or damaged (it has {_data.Length} bytes, its '{tag}' table ends at byte {offset + length})");
+            tables[tag] = (int)offset;
         }
         return tables;
     }
@@ -154,9 +159,15 @@ public sealed class FontFile
         }
     }
 
-    private ushort U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(_data.AsSpan(at, 2));
+    private ushort U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(Bytes(at, 2));
 
-    private short S16(int at) => BinaryPrimitives.ReadInt16BigEndian(_data.AsSpan(at, 2));
+    private short S16(int at) => BinaryPrimitives.ReadInt16BigEndian(Bytes(at, 2));
 
-    private uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(_data.AsSpan(at, 4));
+    private uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(Bytes(at, 4));
+
+    // A table pointing past the end is a file cut short: say which one, not just "out of range".
+    private ReadOnlySpan<byte> Bytes(int at, int count) =>
+        at >= 0 && at <= _data.Length - count
+            ? _data.AsSpan(at, count)
+            : throw new InvalidDataException($"{Name}: the font file is cut short or damaged (it has {_data.Length} bytes, a table points to byte {at})");
 }

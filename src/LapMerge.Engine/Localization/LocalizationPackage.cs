@@ -13,6 +13,10 @@ public sealed class LocalizationPackage
     public const string FallbackCode = "en";
     public const string CultureListFile = "cultures.json";
 
+    private const int MinLanguageLetters = 2;
+    private const int MaxLanguageLetters = 3;
+    private const int MaxSubtagLength = 8;
+
     private static LocalizationPackage? s_instance;
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> s_reported = new(StringComparer.Ordinal);
 
@@ -52,8 +56,15 @@ public sealed class LocalizationPackage
             {
                 string? code = item.GetProperty("code").GetString();
                 string? name = item.GetProperty("name").GetString();
-                if (!string.IsNullOrEmpty(code))
-                    cultures.Add(new LanguageEntry(code, string.IsNullOrEmpty(name) ? code : name));
+                if (string.IsNullOrEmpty(code))
+                    continue;
+                // The code names a file beside the list: anything but a culture code could reach another file.
+                if (!IsCultureCode(code))
+                {
+                    Log.Warning($"language list {path}: '{code}' is not a culture code (letters, digits and '-'); it is left out");
+                    continue;
+                }
+                cultures.Add(new LanguageEntry(code, string.IsNullOrEmpty(name) ? code : name));
             }
         }
         catch (Exception e) when (e is IOException or JsonException or InvalidOperationException or KeyNotFoundException or UnauthorizedAccessException)
@@ -67,6 +78,20 @@ public sealed class LocalizationPackage
     }
 
     public bool IsSupported(string code) => _cultures.Exists(c => c.Code == code);
+
+    /// <summary>A language subtag of two or three letters, then subtags of letters and digits after '-' ("en", "zh-CHS", "sr-Latn-RS").</summary>
+    public static bool IsCultureCode(string code)
+    {
+        string[] parts = code.Split('-');
+        if (parts[0].Length is < MinLanguageLetters or > MaxLanguageLetters || !parts[0].All(char.IsAsciiLetter))
+            return false;
+        for (int i = 1; i < parts.Length; i++)
+        {
+            if (parts[i].Length is 0 or > MaxSubtagLength || !parts[i].All(char.IsAsciiLetterOrDigit))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Switches to <paramref name="code"/>; an unsupported or unreadable one falls back to English.</summary>
     public void ChangeLanguage(string code)

@@ -36,6 +36,25 @@ public sealed class LocalizationPackageTests : IDisposable
         Assert.Equal(expected, package.GetText(key));
     }
 
+    [Fact]
+    public void A_culture_code_that_is_not_one_is_left_out_with_a_warning_and_never_read_as_a_file()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "config"));
+        File.WriteAllText(Path.Combine(_folder, "config", "accounts.json"), """{"hello":"secret"}""");
+        File.WriteAllText(Path.Combine(_folder, "cultures.json"),
+            """[{"code":"en","name":"English"},{"code":"../config/accounts","name":"Accounts"},{"code":"config/accounts","name":"Also"},{"code":"fr","name":"Français"},{"code":"zh-CHS","name":"简体中文"},{"code":"fr.","name":"Dot"},{"code":"e","name":"Short"}]""");
+        var package = new LocalizationPackage(_folder);
+
+        package.LoadCultures();
+        package.ChangeLanguage("../config/accounts");
+
+        Assert.Equal(["en", "fr", "zh-CHS"], package.SupportedCultures.Select(c => c.Code));
+        Assert.Equal("en", package.CurrentCode);
+        Assert.Equal("Hello", package.GetText("hello"));
+        Assert.Equal(4, _log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("is not a culture code", StringComparison.Ordinal)));
+        Assert.DoesNotContain("secret", package.AllTexts());
+    }
+
     [Theory]
     [InlineData("ja")]
     [InlineData("de")]
