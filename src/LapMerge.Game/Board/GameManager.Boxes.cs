@@ -3,6 +3,7 @@ using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
+using LapMerge.Game.Core.Saving;
 
 namespace LapMerge.Game.Board;
 
@@ -46,6 +47,12 @@ public sealed partial class GameManager
             return null;
         }
         var (x, y) = GetFreeIndexGrid();
+        // A cell whose saved key still holds an item that could not be shown is not free: the box would overwrite it.
+        while (x >= 0 && y >= 0 && _ItemNode[x][y] is null && PlayerData.LoadLevelItemStatic(x, y) != PlayerData.EmptyCell)
+        {
+            Log.Warning($"Cell ({x}, {y}) still holds a saved item; no box is dropped there");
+            (x, y) = GetFreeIndexGrid();
+        }
         if (x < 0 || y < 0 || x >= _Column || y >= _Row)
         {
             this.SetPool(PoolId.BaseItemBox, box.SceneObject);

@@ -15,7 +15,7 @@ namespace LapMerge.Game.Board;
 public sealed partial class GameManager
 {
     /// <summary>The board never has fewer active cells than this.</summary>
-    public const int MinNodeActive = 4;
+    public const int MinNodeActive = BoardLayout.MinNodeActive;
 
     public const float AppearSeconds = 0.25f;
 
@@ -85,30 +85,28 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Sizes the grid for the player level, shows the active cells and moves everything to its cell.</summary>
+    /// <summary>
+    /// Sizes the grid for the player level, moves anything the new layout leaves outside the active
+    /// cells into a free active one, shows the active cells, hides the others and moves everything to
+    /// its cell.
+    /// </summary>
     public void InstanceBase()
     {
-        int a = _LevelData.GetMaxItemWithLevel(PlayerData.Level);
-        _MaxNodeActive = a > MinNodeActive ? a : MinNodeActive;
-        if (_MaxNodeActive < _MaxColumn + 2)
-        {
-            _Row = Math.Clamp(_Row, 2, _MaxRow);
-            _Column = Math.Clamp(_MaxNodeActive / _Row + _MaxNodeActive % _Row, 2, _MaxColumn);
-        }
-        else
-        {
-            _Column = _MaxColumn;
-            _Row = Math.Clamp(_MaxNodeActive / _MaxColumn, 2, _MaxRow);
-            if (_MaxNodeActive - _Row * _Column > 0)
-                _Row = Math.Clamp(_Row + 1, 0, _MaxRow);
-        }
+        _MaxNodeActive = BoardLayout.ActiveCount(_LevelData, PlayerData.Level);
+        (_Column, _Row) = BoardLayout.Size(_MaxNodeActive, _MaxColumn, _MaxRow, _Row);
+        MoveStrandedObjects();
 
-        for (int x = 0; x < _Column; x++)
+        for (int x = 0; x < _MaxColumn; x++)
         {
-            for (int y = 0; y < _Row; y++)
+            for (int y = 0; y < _MaxRow; y++)
             {
                 if (!IsActiveCell(x, y))
+                {
+                    // A wider board re-centres: a cell left over from the old layout would be drawn
+                    // where nothing can be picked up or dropped.
+                    _GridNode[x][y]?.Disable();
                     continue;
+                }
                 var position = GetPositionWithIndex(x, y);
                 if (_GridNode[x][y] is { } cell)
                 {
@@ -122,8 +120,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Inside the columns and rows in use, and within the active count (the last row fills from the left).</summary>
-    public bool IsActiveCell(int x, int y) =>
-        x >= 0 && y >= 0 && x < _Column && y < _Row && x + y * _Column <= _MaxNodeActive - 1;
+    public bool IsActiveCell(int x, int y) => BoardLayout.IsActive(x, y, _Column, _Row, _MaxNodeActive);
 
     // ----- positions -----
 
@@ -312,34 +309,185 @@ public sealed partial class GameManager
         return item;
     }
 
-    /// <summary>Puts the saved items back in the active cells.</summary>
+    /// <summary>
+    /// Puts the saved items back. An item saved in a cell the board does not use at this level (an
+    /// older save, a changed table) moves to a free active cell, its keys with it; one that finds no
+    /// free cell stays in the save untouched. Values no cell can hold are corrected with a warning.
+    /// </summary>
     public void LoadBase()
     {
-        ForEachActiveCell((x, y) =>
+        for (int x = 0; x < _MaxColumn; x++)
         {
-            int level = PlayerData.LoadLevelItemStatic(x, y);
-            if (level == PlayerData.EmptyCell)
-                return;
-            if (_ItemNodeGroupData.GetDataItemWithLevel(level) is not { } data)
-                return;
-            SetBaseItemGrid(data, x, y);
-            SetUnFreeIndexGrid(x, y);
-        });
+            for (int y = 0; y < _MaxRow; y++)
+            {
+                if (IsActiveCell(x, y))
+                    LoadCell(x, y);
+            }
+        }
+        for (int x = 0; x < _MaxColumn; x++)
+        {
+            for (int y = 0; y < _MaxRow; y++)
+            {
+                if (!IsActiveCell(x, y) && PlayerData.LoadLevelItemStatic(x, y) != PlayerData.EmptyCell)
+                    LoadStrandedCell(x, y);
+            }
+        }
     }
 
-    /// <summary>Sends the items that were on the track back onto it. The track limit is not applied here.</summary>
+    private void LoadCell(int x, int y)
+    {
+        string key = PlayerData.CellKey(PlayerData.KeyItemStatic, x, y);
+        if (!PlayerData.TryLoadCell(PlayerData.KeyItemStatic, x, y, out int level))
+        {
+            Log.Warning($"Saved \"{key}\" is not an item level; the cell is empty");
+            PlayerData.SaveItemStatic(PlayerData.EmptyCell, x, y);
+            PlayerData.SaveItemMoving(PlayerData.EmptyCell, x, y);
+            return;
+        }
+        if (level == PlayerData.EmptyCell)
+            return;
+        if (_ItemNodeGroupData.GetDataItemWithLevel(level) is not { } data)
+            return;
+        if (data.Level != level)
+            Log.Warning($"Saved \"{key}\" = {level} is not an item level; using level {data.Level}");
+        // Only a cell that really holds the item leaves the free list: a box must never land on a saved item.
+        if (SetBaseItemGrid(data, x, y) is not null)
+            SetUnFreeIndexGrid(x, y);
+    }
+
+    private void LoadStrandedCell(int x, int y)
+    {
+        if (FirstEmptyActiveCell() is not { } to)
+        {
+            Log.Warning($"The item saved in cell ({x}, {y}) finds no free cell at player level {PlayerData.Level}; it stays in the save");
+            return;
+        }
+        if (!PlayerData.TryLoadCell(PlayerData.KeyItemStatic, x, y, out int level)
+            || _ItemNodeGroupData.GetDataItemWithLevel(level) is not { } data)
+            return;
+        if (SetBaseItemGrid(data, x, y) is { } item)
+            MoveObject(item, x, y, to);
+    }
+
+    /// <summary>
+    /// Sends the items that were on the track back onto it, as many as the track takes: the rest
+    /// rest on the board. A mark that does not match its cell is corrected with a warning.
+    /// </summary>
     public void LoadBaseMoving()
     {
         ForEachActiveCell((x, y) =>
         {
-            if (PlayerData.LoadItemMoving(x, y) == PlayerData.EmptyCell)
+            string key = PlayerData.CellKey(PlayerData.KeyItemMoving, x, y);
+            if (!PlayerData.TryLoadCell(PlayerData.KeyItemMoving, x, y, out int mark))
+            {
+                Log.Warning($"Saved \"{key}\" is not an item level; the car rests on the board");
+                PlayerData.SaveItemMoving(PlayerData.EmptyCell, x, y);
                 return;
+            }
+            if (mark == PlayerData.EmptyCell)
+                return;
+            var node = GetNodeInGrid(x, y);
+            if (node is null)
+            {
+                Log.Warning($"Saved \"{key}\" = {mark} marks a car on the track from an empty cell; cleared");
+                PlayerData.SaveItemMoving(PlayerData.EmptyCell, x, y);
+                return;
+            }
+            if (_NumberBaseActive >= _MaxBaseActive)
+            {
+                Log.Warning($"Saved \"{key}\" = {mark} is one car more than the track takes ({_MaxBaseActive}); it rests on the board");
+                PlayerData.SaveItemMoving(PlayerData.EmptyCell, x, y);
+                return;
+            }
             if (!PutOnTrack(x, y, RandomStartIndex, restoring: true))
             {
                 // The item stays on the board; forget the mark so it cannot send another item out later.
                 PlayerData.SaveItemMoving(PlayerData.EmptyCell, x, y);
+                return;
+            }
+            if (mark != node.GetLevel())
+            {
+                Log.Warning($"Saved \"{key}\" = {mark} does not match the level {node.GetLevel()} of its car; using {node.GetLevel()}");
+                PlayerData.SaveItemMoving(node.GetLevel(), x, y);
             }
         });
+    }
+
+    // ----- objects outside the active cells -----
+
+    // Runs whenever the layout changes: active cells only ever grow in number, so every object of
+    // the old layout finds a place in the new one.
+    private void MoveStrandedObjects()
+    {
+        for (int x = 0; x < _MaxColumn; x++)
+        {
+            for (int y = 0; y < _MaxRow; y++)
+            {
+                if (_ItemNode[x][y] is not { } node || IsActiveCell(x, y))
+                    continue;
+                if (FirstEmptyActiveCell() is { } to)
+                {
+                    MoveObject(node, x, y, to);
+                }
+                else
+                {
+                    // Only a save with more items than the board has cells gets here; its keys stay as they are.
+                    Log.Warning($"No free cell for the item in cell ({x}, {y}); it stays in the save");
+                    _ItemNode[x][y] = null;
+                    this.SetPool(node.GetPoolId(), node.SceneObject);
+                    node.SetDisable();
+                }
+            }
+        }
+    }
+
+    private (int X, int Y)? FirstEmptyActiveCell()
+    {
+        for (int x = 0; x < _Column; x++)
+        {
+            for (int y = 0; y < _Row; y++)
+            {
+                if (IsActiveCell(x, y) && _ItemNode[x][y] is null)
+                    return (x, y);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Moves an object, with its saved keys, its track mark and its cell's marks, from one cell to another.</summary>
+    private void MoveObject(NodeComponent node, int fromX, int fromY, (int X, int Y) to)
+    {
+        if (_NodeComponentInDrag == node)
+            CancelPress();
+        int level = node.GetLevel();
+        // A merge still animating has saved its result in the cell already.
+        int savedLevel = Math.Max(PlayerData.LoadLevelItemStatic(fromX, fromY), level);
+        bool onTrack = node is BasePlaneComponent { IsMinerGold: true };
+        bool marked = onTrack || PlayerData.LoadItemMoving(fromX, fromY) != PlayerData.EmptyCell;
+        var from = _GridNode[fromX][fromY];
+        bool activeMark = from?._IsActive ?? true;
+
+        // The new cell is written before the old one is cleared, in the same commit.
+        node.SetIndex(to.X, to.Y);
+        SetNodeInGrid(to.X, to.Y, node);
+        SetStateInGrid(to.X, to.Y, activeMark);
+        if (savedLevel != level)
+            PlayerData.SaveItemStatic(savedLevel, to.X, to.Y);
+        if (marked)
+            PlayerData.SaveItemMoving(level, to.X, to.Y);
+        if (onTrack)
+        {
+            SetEnableNodeIconBack(to.X, to.Y);
+            SetEnableNodeIconItem(level, to.X, to.Y, node.GetKey());
+        }
+        SetUnFreeIndexGrid(to.X, to.Y);
+
+        SetNodeInGrid(fromX, fromY, null);
+        from?.DisableIconBack();
+        from?.DisableIconItem();
+        from?.SetState(true);
+        node.SetPosition(GetPositionWithIndex(to.X, to.Y));
+        Log.Info($"The item of level {level} in cell ({fromX}, {fromY}) lies outside the board at player level {PlayerData.Level}; moved to ({to.X}, {to.Y})");
     }
 
     // ----- helpers -----

@@ -278,15 +278,17 @@ public sealed partial class GameManager
         SetUnFreeIndexGrid(lx, ly);
         dragged.SetIndex(lx, ly);
         dragged.Transform.Position = GetPositionWithIndex(lx, ly);
+        // Its cell is the new one from now on: a level-up during the slide may move it again.
+        target.SetIndex(px, py);
 
-        var home = GetPositionWithIndex(px, py);
         var t = target.Transform;
         t.CompleteTweens();
-        t.TweenPosition(home, SlideSeconds).OnComplete(() =>
+        t.TweenPosition(GetPositionWithIndex(px, py), SlideSeconds).OnComplete(() =>
         {
-            target.SetIndex(px, py);
-            t.Position = home;
-            SetNodeInGrid(px, py, target);
+            int hx = target.GetIndexX(), hy = target.GetIndexY();
+            t.Position = GetPositionWithIndex(hx, hy);
+            if (_ItemNode[hx][hy] == target)
+                SetNodeInGrid(hx, hy, target);
             _IsReady = true;
         });
         SetDisableNodeIconItem(px, py);

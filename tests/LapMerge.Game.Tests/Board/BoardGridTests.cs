@@ -121,17 +121,6 @@ public sealed class BoardGridTests
     }
 
     [Fact]
-    public void Saved_cells_outside_the_active_set_are_neither_restored_nor_erased()
-    {
-        // Level 3 has 8 cells: five in the first row, three in the second.
-        using var game = new BoardWorld(level: 3, cells: new Dictionary<(int X, int Y), int> { [(4, 1)] = 9 });
-
-        Assert.False(game.Board.IsActiveCell(4, 1));
-        Assert.Null(game.At(4, 1));
-        Assert.Equal(9, BoardWorld.Saved(4, 1));
-    }
-
-    [Fact]
     public void A_level_up_adds_cells_to_the_free_list_and_re_centres_every_item()
     {
         using var game = new BoardWorld(level: 1, cells: new Dictionary<(int X, int Y), int> { [(0, 0)] = 3 });

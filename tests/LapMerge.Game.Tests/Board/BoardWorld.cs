@@ -185,7 +185,7 @@ internal sealed class BoardWorld : IDisposable
         // The save is read at the very moment the first frame starts the board, as a game that
         // loads in no time: a boot straight after a quit has been away for nothing at all.
         EngineServices.Clock = new ManualClock(_bootTime);
-        PlayerData.Load(Content.Value.Tables.LevelData.GetMaxLevel());
+        GameSetup.LoadSave(Content.Value);
         var clock = new ManualClock(_bootTime - TimeSpan.FromSeconds(HeadlessHost.DefaultStep));
         Track = new RecordingTrack();
         var content = Content.Value;

@@ -56,6 +56,9 @@ public static class PlayerData
     public const int EmptyCell = -1;
     private const string DefaultMantissaText = "0";
 
+    // What an unreadable cell key reads as; no level is this low.
+    private const int UnreadableCell = int.MinValue;
+
     // No saved unit is below 0, so the next save writes the unit whatever it is.
     private const int UnitNeverSaved = -1;
 
@@ -129,14 +132,18 @@ public static class PlayerData
     /// a level above <paramref name="maxLevel"/>, more spins than the wheel stocks, unreadable
     /// numbers or times) are corrected here with a warning, so the game never starts from them.
     /// </summary>
-    public static void Load(int maxLevel = int.MaxValue)
+    public static void Load(int maxLevel = int.MaxValue) => Load(new SaveBounds { MaxLevel = maxLevel });
+
+    /// <summary>Reads the whole saved state within <paramref name="bounds"/>; see the other overload.</summary>
+    public static void Load(SaveBounds bounds)
     {
+        int maxLevel = bounds.MaxLevel;
         var coinsSaved = LoadAmount(KeyCoins, KeyCoinsUnit, out Coins, out CoinUnit);
         var cocaSaved = LoadAmount(KeyCoca, KeyCocaUnit, out Coca, out CocaUnit);
 
         LastLevelUnlocked = LoadInt(KeyLevelUnlocked, DefaultLevelUnlocked, 1, GameConfig.TotalItem);
         Diamonds = LoadInt(KeyDiamonds, 0, 0, int.MaxValue);
-        Level = LoadInt(KeyLevel, DefaultLevel, 1, Math.Max(maxLevel, 1));
+        Level = LoadLevel(Math.Max(maxLevel, 1), bounds.LevelHoldingSavedBoard);
         TotalTimeSpeedUp = LoadInt(KeyTimeTotalSpeedUp, 0, 0, GameConfig.MaxSpeedUpSeconds);
         TotalTimeMoreCash = LoadInt(KeyTimeTotalMoreCash, 0, 0, GameConfig.TimeMoreCash);
         // With its start no later than now, the five-times period ends at most its cap from now.
@@ -263,6 +270,20 @@ public static class PlayerData
     public static int LoadItemMoving(int xColumn, int yRow) =>
         Preferences.GetInt(CellKey(KeyItemMoving, xColumn, yRow), EmptyCell);
 
+    /// <summary>
+    /// The value of a cell key (<see cref="KeyItemStatic"/> or <see cref="KeyItemMoving"/>), −1 when
+    /// missing; false when the key holds something that is not a whole number (a text, a fraction).
+    /// </summary>
+    public static bool TryLoadCell(string keyFormat, int xColumn, int yRow, out int value)
+    {
+        string key = CellKey(keyFormat, xColumn, yRow);
+        value = Preferences.GetInt(key, EmptyCell);
+        if (value != EmptyCell || !Preferences.HasKey(key))
+            return true;
+        // −1 read back: either saved as −1, or the default standing in for a value of another kind.
+        return Preferences.GetInt(key, UnreadableCell) != UnreadableCell;
+    }
+
     // ----- shop counts -----
 
     public static void SaveItemProfitCoefficient(int itemLevel, int numberBuy) =>
@@ -299,7 +320,7 @@ public static class PlayerData
 
     internal static string IndexKey(string format, int index) => string.Format(CultureInfo.InvariantCulture, format, index);
 
-    internal static string CellKey(string format, int xColumn, int yRow) =>
+    public static string CellKey(string format, int xColumn, int yRow) =>
         string.Format(CultureInfo.InvariantCulture, format, xColumn, yRow);
 
     private static void SaveBigNumber(string mantissaKey, string unitKey, double value, int unit, ref double lastValue, ref int lastUnit)
@@ -348,6 +369,18 @@ public static class PlayerData
             return true;
         Log.Warning($"Saved \"{key}\" = \"{text}\" is not a readable amount; using 0");
         return false;
+    }
+
+    // A level out of range would size the board for a level the player is not at: the lowest level
+    // whose board holds every saved item keeps them all in sight, so no box is dropped over one.
+    private static int LoadLevel(int maxLevel, Func<int>? levelHoldingSavedBoard)
+    {
+        int saved = Preferences.GetInt(KeyLevel, DefaultLevel);
+        if (saved >= 1 && saved <= maxLevel)
+            return saved;
+        int level = Math.Clamp(levelHoldingSavedBoard?.Invoke() ?? Math.Clamp(saved, 1, maxLevel), 1, maxLevel);
+        Log.Warning($"Saved \"{KeyLevel}\" = {saved} is out of range; using {level}");
+        return level;
     }
 
     private static int LoadInt(string key, int defaultValue, int min, int max)
