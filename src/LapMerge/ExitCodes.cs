@@ -21,4 +21,7 @@ public static class ExitCodes
 
     /// <summary>A shipped font is missing or unreadable.</summary>
     public const int MissingFonts = 6;
+
+    /// <summary>The game ended, but its last changes could not be written to the save (a full disk).</summary>
+    public const int NotSaved = 7;
 }

@@ -17,6 +17,9 @@ public sealed class GameSession : IDisposable
     private readonly DataFolderLock _lock;
     private readonly FileLogSink _fileLog;
     private readonly SqlitePreferenceStore _store;
+    private bool _storeClosed;
+    private bool _disposed;
+    private bool _saved = true;
 
     private GameSession(string dataFolder, DataFolderLock folderLock, FileLogSink fileLog, SqlitePreferenceStore store)
     {
@@ -61,11 +64,37 @@ public sealed class GameSession : IDisposable
         return new GameSession(folder, folderLock, fileLog, store);
     }
 
+    /// <summary>
+    /// Closes the session (see <see cref="Dispose"/>); false when the save's last changes could not be
+    /// written, which is then said on the console and in the log.
+    /// </summary>
+    public bool Close()
+    {
+        bool saved = CloseStore();
+        Dispose();
+        return saved;
+    }
+
     public void Dispose()
     {
-        _store.Dispose();
+        if (_disposed)
+            return;
+        _disposed = true;
+        CloseStore();
         Log.RemoveSink(_fileLog);
         _fileLog.Dispose();
         _lock.Dispose();
+    }
+
+    private bool CloseStore()
+    {
+        if (_storeClosed)
+            return _saved;
+        _storeClosed = true;
+        _store.Dispose();
+        _saved = !_store.HasUnsavedChanges;
+        if (!_saved)
+            Log.Error($"The last changes could not be saved to {_store.FilePath}: this session's progress since the last save is lost.");
+        return _saved;
     }
 }

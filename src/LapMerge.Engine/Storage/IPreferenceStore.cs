@@ -25,4 +25,7 @@ public interface IPreferenceStore
     /// only. A store that was never meant to reach a disk says false.
     /// </summary>
     bool CannotSave => false;
+
+    /// <summary>True while commits to the save file fail (a full disk): changes are kept and retried.</summary>
+    bool CommitsFailing => false;
 }

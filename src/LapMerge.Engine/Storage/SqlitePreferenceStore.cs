@@ -17,6 +17,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const string DamagedInfix = ".damaged-";
     private const string DamagedStampFormat = "yyyyMMdd-HHmmss";
     private const int BusyTimeoutSeconds = 2;
+
+    // The write-ahead log is folded back into the file every few pages and cut back to a small size,
+    // so the save needs little more room than itself: SQLite's own default lets it grow to about 4 MB,
+    // and on a nearly full disk every commit would fail long before that.
+    public const int AutoCheckpointPages = 16;
+    public const long JournalSizeLimitBytes = 64 * 1024;
     private const int SqliteReadOnly = 8;
     private const int SqliteCorrupt = 11;
     private const int SqliteCannotOpen = 14;
@@ -61,6 +67,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>True once the store fell back to memory; failing commits on a file are retried and do not count.</summary>
     public bool CannotSave => FilePath is null;
+
+    /// <summary>The last commit failed (a full disk, a lost file): what is pending waits for the next try.</summary>
+    public bool CommitsFailing => _commitFailing && FilePath is not null;
+
+    /// <summary>Changes that never reached the file: pending after the last try, or after closing.</summary>
+    public bool HasUnsavedChanges => FilePath is not null && (_pending.Count > 0 || _clearPending);
 
     /// <summary>Keys set or deleted since the last successful commit.</summary>
     public int PendingCount => _pending.Count;
@@ -373,6 +385,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             // Under WAL, NORMAL syncs only at checkpoints: a commit is a plain append, and a killed
             // process still keeps every committed frame (only a power cut can lose the last few).
             Execute(connection, "PRAGMA synchronous=NORMAL");
+            Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages}"));
+            Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA journal_size_limit={JournalSizeLimitBytes}"));
             return connection;
         }
         catch

@@ -189,6 +189,61 @@ public sealed class GameBootTests : IClassFixture<GameContentFixture>, IDisposab
         }
     }
 
+    [Fact]
+    public void Saving_that_starts_failing_is_said_over_the_game_at_once_for_as_long_as_it_fails()
+    {
+        var store = new FailingCommitStore();
+        Preferences.Store = store;
+        var host = Boot();
+        try
+        {
+            var messages = Singleton<MessageManager>.Instance!;
+            var view = (UIMessageManager)messages._UiMessageManager!;
+            string failing = ApplicationLanguage.Text_description_progress_not_saving;
+            bool Shown() => view._TransformMessageHud!.ActiveSelf && view._MessageText!.Text == failing;
+            void Steps(double seconds)
+            {
+                for (double t = 0; t < seconds; t += HeadlessHost.DefaultStep)
+                    host.Step();
+            }
+
+            Steps(12);
+            Assert.Equal(InitScene.Name, host.World.Scenes.ActiveScene!.Name);
+            Assert.False(view._TransformMessageHud!.ActiveSelf);
+
+            store.Failing = true;
+            host.Step();
+            host.Step();
+            Assert.True(Shown(), "not shown as soon as commits failed");
+            Steps(30);
+            Assert.True(Shown(), "gone while commits still fail");
+
+            // Another message may take its place for a while; the warning comes back after it.
+            messages.ShowMessage("Not enough cash");
+            host.Step();
+            Assert.False(Shown());
+            Steps(MessageManager.MessageSeconds + 2);
+            Assert.True(Shown(), "not back after another message");
+
+            store.Failing = false;
+            host.Step();
+            host.Step();
+            Assert.False(view._TransformMessageHud!.ActiveSelf, "still up once commits land again");
+            Steps(10);
+            Assert.False(view._TransformMessageHud!.ActiveSelf);
+
+            // And up again at the next failure.
+            store.Failing = true;
+            host.Step();
+            host.Step();
+            Assert.True(Shown());
+        }
+        finally
+        {
+            host.Quit();
+        }
+    }
+
     private static UiLabel WelcomeLabel()
     {
         var root = Singleton<LoadingManager>.Instance!.SceneObject;

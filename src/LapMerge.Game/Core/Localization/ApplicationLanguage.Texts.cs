@@ -137,6 +137,7 @@ public sealed partial class ApplicationLanguage
         "Text_description_update_ios",
         "Text_description_update_android",
         "Text_description_progress_not_saved",
+        "Text_description_progress_not_saving",
     ];
 
     public static string Text_description_no_more_ads => s_fixedTexts[0];
@@ -271,4 +272,5 @@ public sealed partial class ApplicationLanguage
     public static string Text_description_update_ios => s_fixedTexts[129];
     public static string Text_description_update_android => s_fixedTexts[130];
     public static string Text_description_progress_not_saved => s_fixedTexts[131];
+    public static string Text_description_progress_not_saving => s_fixedTexts[132];
 }

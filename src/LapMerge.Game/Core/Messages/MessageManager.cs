@@ -25,7 +25,13 @@ public sealed class MessageManager : Singleton<MessageManager>
     /// <summary>Countdown steps of a message that must be read, not just glimpsed: it stays 4 to 5 seconds.</summary>
     public const float WarningSeconds = 4f;
 
+    /// <summary>Countdown steps of a message that stays until it is taken down (<see cref="HideMessage"/>) or replaced.</summary>
+    public const float LastingSeconds = float.PositiveInfinity;
+
     private const float CountdownStep = 1f;
+
+    private string? _messageText;
+    private RoutineHandle? _messageCount;
 
     public MessageManager()
     {
@@ -69,12 +75,28 @@ public sealed class MessageManager : Singleton<MessageManager>
     public void ShowMessage(string text, float seconds)
     {
         _UiMessageManager?.SetMessage(text);
+        _messageText = text;
         _TimeDisable = seconds;
         if (_IsEnableMessage)
             return;
         _UiMessageManager?.EnableMessageHud();
         _IsEnableMessage = true;
-        StartRoutine(CountMessage());
+        _messageCount = StartRoutine(CountMessage());
+    }
+
+    /// <summary>Whether the short message on screen is <paramref name="text"/>.</summary>
+    public bool IsShowingMessage(string text) => _IsEnableMessage && _messageText == text;
+
+    /// <summary>Takes the short message down at once.</summary>
+    public void HideMessage()
+    {
+        if (!_IsEnableMessage)
+            return;
+        StopRoutine(_messageCount);
+        _messageCount = null;
+        _TimeDisable = 0;
+        _IsEnableMessage = false;
+        DisableMessageHud();
     }
 
     public void DisableMessageHud() => _UiMessageManager?.CloseMessage();

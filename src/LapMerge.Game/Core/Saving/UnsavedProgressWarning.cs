@@ -9,30 +9,55 @@ using LapMerge.Game.Core.Messages;
 namespace LapMerge.Game.Core.Saving;
 
 /// <summary>
-/// Tells the player once a session, over the game scene, that the save cannot be written: the log
-/// and the console say why, but a player who started the game from an icon sees neither.
+/// Tells the player, over the game scene, that progress is not being saved: once a session when the
+/// save cannot be written at all, and for as long as commits fail (a full disk), taken down as soon
+/// as one lands again. The log and the console say why, but a player who started the game from an
+/// icon sees neither.
 /// </summary>
 public sealed class UnsavedProgressWarning : Component
 {
-    private bool _done;
+    private bool _toldCannotSave;
+    private bool _toldFailing;
 
     protected override void LateUpdate()
     {
-        if (_done)
+        var store = Preferences.Store;
+        bool cannotSave = store.CannotSave && !_toldCannotSave;
+        bool failing = store.CommitsFailing;
+        if (!cannotSave && !failing && !_toldFailing)
             return;
-        if (!Preferences.Store.CannotSave)
+        if (GameMessages() is not { } messages)
+            return;
+
+        string failingText = ApplicationLanguage.Text_description_progress_not_saving;
+        if (cannotSave)
         {
-            _done = true;
-            return;
+            _toldCannotSave = true;
+            messages.ShowMessage(ApplicationLanguage.Text_description_progress_not_saved, MessageManager.WarningSeconds);
         }
-        // Only once the game shows: the loading screen would cover the message.
+        else if (failing)
+        {
+            // Up at once and for as long as saving fails; a message that takes its place for a
+            // moment is read first, then the warning comes back.
+            if (!_toldFailing || !messages._IsEnableMessage)
+                messages.ShowMessage(failingText, MessageManager.LastingSeconds);
+            _toldFailing = true;
+        }
+        else
+        {
+            _toldFailing = false;
+            if (messages.IsShowingMessage(failingText))
+                messages.HideMessage();
+        }
+    }
+
+    // Only once the game shows: the loading screen would cover the message.
+    private MessageManager? GameMessages()
+    {
         if (World.Scenes.ActiveScene?.Name != SceneKeys.GetSceneString(SceneId.SceneInit))
-            return;
+            return null;
         if (Singleton<LoadingManager>.InstanceAlive() is { } loading && loading.SceneObject.ActiveSelf)
-            return;
-        if (Singleton<MessageManager>.InstanceAlive() is not { } messages)
-            return;
-        _done = true;
-        messages.ShowMessage(ApplicationLanguage.Text_description_progress_not_saved, MessageManager.WarningSeconds);
+            return null;
+        return Singleton<MessageManager>.InstanceAlive();
     }
 }
