@@ -20,6 +20,9 @@ public sealed class GameRun : IDisposable
     /// <summary>The name the kept screenshot goes by; by default it is made from the options.</summary>
     public string? ShotName { get; init; }
 
+    /// <summary>The exit code a screenshot run must end with.</summary>
+    public int ExpectedExitCode { get; init; }
+
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "LapMerge.dll");
 
     /// <summary>Runs with the given options plus <c>--data-dir</c>; the display is <paramref name="screen"/>'s.</summary>
@@ -55,7 +58,7 @@ public sealed class GameRun : IDisposable
     {
         string file = Path.Combine(Folder, "shot.png");
         Start(screen, [.. args, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", file]);
-        Assert.True(ExitCode == 0, $"exit code {ExitCode}:\n{Output}");
+        Assert.True(ExitCode == ExpectedExitCode, $"exit code {ExitCode}:\n{Output}");
         Assert.True(File.Exists(file), $"no screenshot written:\n{Output}");
         KeepForLooking(file, ShotName ?? string.Join('-', args.Where(a => !a.StartsWith("--", StringComparison.Ordinal))));
         return Picture.Load(file);

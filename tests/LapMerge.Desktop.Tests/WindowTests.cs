@@ -11,6 +11,8 @@ namespace LapMerge.Desktop.Tests;
 public sealed class WindowTests(VirtualScreen screen)
 {
     private const int Frames = 40;
+    private const int FullDiskKilobytes = 1024;
+    private const long FullDiskLeftBytes = 32 * 1024;
 
     private static readonly Rect WholeCanvas = new(0, 0, ShowcaseLayout.CanvasWidth, ShowcaseLayout.CanvasHeight);
 
@@ -257,6 +259,25 @@ public sealed class WindowTests(VirtualScreen screen)
         int text = shot.Count(box, c => IsNear(c, Color32.White, 10));
         Assert.True(text > 300, $"the message shows no text ({text} white pixels)");
         Assert.Equal(before, File.ReadAllBytes(save));
+    }
+
+    [FullDiskFact]
+    public void A_disk_too_full_to_save_on_is_said_over_the_game_and_the_quit_that_could_not_save_exits_7()
+    {
+        using var run = new GameRun { ShotName = "save-failing", ExpectedExitCode = 7 };
+        using var disk = new Engine.Tests.Storage.SmallDisk(FullDiskKilobytes, run.DataFolder);
+        // Room to open the save, none for the game's first commit.
+        disk.FillLeaving(FullDiskLeftBytes);
+
+        var shot = run.Screenshot(screen, 150);
+
+        Assert.Contains("Cannot save preferences", run.Output);
+        Assert.Contains("could not be saved", run.Output);
+        var box = Game.UI.Messages.MessageLayout.MessageBox;
+        int panel = shot.Count(box, c => IsNear(c, KitStyles.ToastFill, 30));
+        Assert.True(panel > Area(shot, box) / 3, $"only {panel} pixels of the message's panel: the warning is not showing");
+        int text = shot.Count(box, c => IsNear(c, Color32.White, 10));
+        Assert.True(text > 300, $"the message shows no text ({text} white pixels)");
     }
 
     [DesktopFact]

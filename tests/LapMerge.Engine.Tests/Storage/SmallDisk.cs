@@ -10,21 +10,29 @@ internal sealed class SmallDisk : IDisposable
 {
     private static readonly Lazy<string?> s_skipReason = new(FindSkipReason);
 
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder? _folder;
     private bool _mounted;
 
-    public SmallDisk(int kilobytes)
+    /// <summary>Mounts a disk of <paramref name="kilobytes"/> at <paramref name="at"/>, or at a fresh temp folder.</summary>
+    public SmallDisk(int kilobytes, string? at = null)
     {
-        Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", _folder.Path);
+        if (at is null)
+        {
+            _folder = new TempFolder();
+            at = _folder.Path;
+        }
+        Directory.CreateDirectory(at);
+        Path = at;
+        Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", at);
         _mounted = true;
     }
 
     /// <summary>Why no such disk can be had here, or null.</summary>
     public static string? SkipReason => s_skipReason.Value;
 
-    public string Path => _folder.Path;
+    public string Path { get; }
 
-    public string File(string name) => _folder.File(name);
+    public string File(string name) => System.IO.Path.Combine(Path, name);
 
     public long FreeBytes => new DriveInfo(Path).AvailableFreeSpace;
 
@@ -55,9 +63,9 @@ internal sealed class SmallDisk : IDisposable
         if (_mounted)
         {
             _mounted = false;
-            Run("umount", "-l", _folder.Path);
+            Run("umount", "-l", Path);
         }
-        _folder.Dispose();
+        _folder?.Dispose();
     }
 
     private static void Run(string program, params string[] args)
