@@ -2,7 +2,9 @@ using LapMerge.Engine;
 using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Platform.Ads;
 using LapMerge.Game.Board;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Features.Shop;
 
 namespace LapMerge.Game.Scenes;
 
@@ -25,15 +27,37 @@ public static class GameSetup
     /// <summary>Reads the save once, within what the game's tables allow.</summary>
     public static void LoadSave(GameContent content)
     {
-        var levels = content.Tables.LevelData;
+        var tables = content.Tables;
+        var levels = tables.LevelData;
+        var items = tables.ItemNodeGroupData;
         int maxLevel = levels.GetMaxLevel();
         PlayerData.Load(new SaveBounds
         {
             MaxLevel = maxLevel,
             LevelHoldingSavedBoard = () => BoardLayout.LowestLevelHolding(levels, maxLevel,
                 InitSceneLayout.MaxColumn, InitSceneLayout.MaxRow, SavedCells()),
+            ExpNeed = levels.GetExpWithLevel,
+            MaxPurchases = level => Item(items, level) is { } d ? ShopPrices.MaxTimes(d.Prices, d.PricesUnit, d.PricesCoefficient) : int.MaxValue,
+            MaxUpgrades = level => Item(items, level) is { } d ? ShopPrices.MaxTimes(d.PricesUpgrade, d.PricesUnitUpgrade, d.PriceUpgradeCoefficient) : int.MaxValue,
+            MaxEquipmentLevel = kind => MaxEquipmentLevel(tables.EquipmentData.GetData(kind)
+                ?? (tables.MultiRewardData.AbilityId == kind ? tables.MultiRewardData : null)),
         });
     }
+
+    // A kind's cap; without one (0), as far as its price and its effect stay amounts the game keeps.
+    private static int MaxEquipmentLevel(EquipmentData? row)
+    {
+        if (row is null)
+            return int.MaxValue;
+        if (row.MaxLevel > 0)
+            return row.MaxLevel;
+        return Math.Min(ShopPrices.MaxTimes(row.Price, row.PriceUnit, row.PriceCoefficient),
+            ShopPrices.MaxTimes(1, 0, row.UpgradeCoefficient));
+    }
+
+    // The item of exactly that level; the table's fallback record would bound another level's count.
+    private static ItemNodeData? Item(ItemNodeGroupData items, int level) =>
+        items._ItemNodeDatas.FirstOrDefault(d => d.Level == level);
 
     // Cells of the board's grid whose saved key holds an item.
     private static List<(int X, int Y)> SavedCells()

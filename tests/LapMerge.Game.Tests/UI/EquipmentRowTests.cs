@@ -87,7 +87,9 @@ public sealed class EquipmentRowTests
     [InlineData(23, 1122.27, 1)]
     public void The_price_grows_by_its_coefficient_per_level_and_moves_to_the_next_unit_above_a_million(int level, double price, int unit)
     {
-        using var game = World(save: Saved(levels: (EquipmentId.IncreaseEarnCoins, level)));
+        // Set after the save is read: the shipped table, which bounds saved levels, caps sooner than this one.
+        using var game = World();
+        PlayerData.SaveEquipmentUpgrade(EquipmentId.IncreaseEarnCoins, level);
         var row = Row(game, EquipmentId.IncreaseEarnCoins);
 
         row.GetPrice(out double value, out int valueUnit);
@@ -209,8 +211,9 @@ public sealed class EquipmentRowTests
     [InlineData(40, 0, false)]
     public void A_capped_level_shows_the_maximum_mark_and_takes_no_upgrade_and_no_cap_never_caps(int level, int cap, bool capped)
     {
-        using var game = World(save: Saved(coins: 1e6, coca: 1e6, diamonds: 1000, levels: (EquipmentId.DiscountBuy, level)),
+        using var game = World(save: Saved(coins: 1e6, coca: 1e6, diamonds: 1000),
             rows: [Earning, Buy with { MaxLevel = cap, CurrencyId = CurrencyId.Cash, Price = 1, PriceCoefficient = 1.01f, UpgradeCoefficient = 1.01f }, Upgrade]);
+        PlayerData.SaveEquipmentUpgrade(EquipmentId.DiscountBuy, level);
         var row = Row(game, EquipmentId.DiscountBuy);
 
         Assert.Equal(capped, row.price_upgrade_equipment!.Text == ApplicationLanguage.Text_label_max);

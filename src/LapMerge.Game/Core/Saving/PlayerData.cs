@@ -148,14 +148,17 @@ public static class PlayerData
         TotalTimeMoreCash = LoadInt(KeyTimeTotalMoreCash, 0, 0, GameConfig.TimeMoreCash);
         // With its start no later than now, the five-times period ends at most its cap from now.
         TotalTimeMultiRewardCoins = LoadInt(KeyTotalTimeMultiRewardCoins, 0, 0, GameConfig.MaxTimeMultiRewardCoins);
-        Exp = LoadInt(KeyExp, 0, 0, int.MaxValue);
+        // Past its level's need the next merge would level up at once, and adding to it could overflow.
+        Exp = LoadInt(KeyExp, 0, 0, Math.Max(bounds.ExpNeed?.Invoke(Level) ?? int.MaxValue, 0));
 
         ShopItemProfitPercent.Clear();
         ShopItemUpgradeProfitPercent.Clear();
         for (int i = 0; i < GameConfig.TotalItem; i++)
         {
-            ShopItemProfitPercent.Add(LoadInt(IndexKey(KeyNumberBuyItem, i), 0, 0, int.MaxValue));
-            ShopItemUpgradeProfitPercent.Add(LoadInt(IndexKey(KeyNumberUpgradeItem, i), 0, 0, int.MaxValue));
+            // A price grown past the largest amount would turn free or negative.
+            int level = i + 1;
+            ShopItemProfitPercent.Add(LoadInt(IndexKey(KeyNumberBuyItem, i), 0, 0, bounds.MaxPurchases?.Invoke(level) ?? int.MaxValue));
+            ShopItemUpgradeProfitPercent.Add(LoadInt(IndexKey(KeyNumberUpgradeItem, i), 0, 0, bounds.MaxUpgrades?.Invoke(level) ?? int.MaxValue));
         }
 
         // An unreadable or corrected amount is replaced by the first save, even when the balance stays at 0.
@@ -180,7 +183,8 @@ public static class PlayerData
         DefaultLanguage = Preferences.GetString(KeyDefaultLanguage, LanguageKeys.GetLanguageSupportDefault());
         LoadList(MissionId, KeyMissionId, MissionKeys.GetSize(), 0);
         LoadList(MissionLevel, KeyMissionLevel, MissionKeys.GetSize(), 0);
-        LoadList(EquipmentUpgrade, KeyEquipmentUpgrade, EquipmentKeys.GetLength(), 0);
+        LoadList(EquipmentUpgrade, KeyEquipmentUpgrade, EquipmentKeys.GetLength(), 0,
+            bounds.MaxEquipmentLevel is { } maxEquipment ? i => maxEquipment((EquipmentId)i) : null);
 
         IsWatchAdsForSpin = Preferences.GetInt(KeyWatchAdsForSpin, 0) == 1;
     }
@@ -393,11 +397,11 @@ public static class PlayerData
         return clamped;
     }
 
-    private static void LoadList(List<int> list, string keyFormat, int size, int min)
+    private static void LoadList(List<int> list, string keyFormat, int size, int min, Func<int, int>? max = null)
     {
         list.Clear();
         for (int i = 0; i < size; i++)
-            list.Add(LoadInt(IndexKey(keyFormat, i), 0, min, int.MaxValue));
+            list.Add(LoadInt(IndexKey(keyFormat, i), 0, min, Math.Max(max?.Invoke(i) ?? int.MaxValue, min)));
     }
 
     /// <summary>

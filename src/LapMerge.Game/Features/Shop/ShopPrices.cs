@@ -30,6 +30,20 @@ public static class ShopPrices
         return (grown, unit);
     }
 
+    /// <summary>
+    /// The most purchases (steps of <paramref name="coefficient"/>) after which a price starting at
+    /// <paramref name="value"/> at <paramref name="unit"/> is still an amount the game keeps; no
+    /// limit for a price that does not grow.
+    /// </summary>
+    public static int MaxTimes(double value, int unit, float coefficient)
+    {
+        if (!(coefficient > 1f) || !(value > 0) || !double.IsFinite(value))
+            return int.MaxValue;
+        double room = Math.Log(NumberUtils.MaxNormalValue) + (NumberUtils.MaxUnit - unit) * Math.Log(NumberUtils.UnitBase) - Math.Log(value);
+        double times = Math.Floor(room / Math.Log(coefficient));
+        return times <= 0 ? 0 : times >= int.MaxValue ? int.MaxValue : (int)times;
+    }
+
     /// <summary>The next price after one more purchase: this one times the coefficient, moved up as needed.</summary>
     public static (double Value, int Unit) Next(double value, int unit, float coefficient)
     {
