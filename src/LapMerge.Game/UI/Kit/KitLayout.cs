@@ -78,7 +78,7 @@ public static class KitLayout
     /// <summary>A switch's knob stands this far inside its track; it slides across in this time.</summary>
     public const float SwitchKnobInset = 7f;
     public const float SwitchRimWidth = 4f;
-    public const float SwitchSlideSeconds = 0.18f;
+    public const float SwitchSlideSeconds = 0.1f;
     public const float SwitchShineShare = 0.38f;
 
     /// <summary>The soft shadow under a switch's knob, dropped this share of its size.</summary>

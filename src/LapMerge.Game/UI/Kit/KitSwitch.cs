@@ -1,5 +1,4 @@
 using LapMerge.Engine.Objects;
-using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Tweening;
 using LapMerge.Engine.UI;
 
@@ -7,8 +6,9 @@ namespace LapMerge.Game.UI.Kit;
 
 /// <summary>
 /// An on/off switch: a pill track, green while on and grey while off, with a white knob that
-/// slides to the side it stands for. A tap flips it and tells <see cref="Changed"/>; the knob and
-/// the track's colour then follow over a short slide. Setting it from saved settings snaps.
+/// slides to the side it stands for. A tap flips it and tells <see cref="Changed"/>. The on/off
+/// look changes at once and the knob slides there; a slide still running when the switch is set
+/// again first jumps to its end, so two quick taps end where they began.
 /// </summary>
 public sealed class KitSwitch : Component
 {
@@ -17,7 +17,7 @@ public sealed class KitSwitch : Component
 
     public KitSwitch() => _onToggle = on =>
     {
-        Slide(on, animate: true);
+        Show(on, animated: true);
         Changed?.Invoke(on);
     };
 
@@ -51,29 +51,32 @@ public sealed class KitSwitch : Component
         _offX = offX;
         _onX = onX;
         toggle.Changed += _onToggle;
-        Slide(toggle.IsOn, animate: false);
+        Show(toggle.IsOn, animated: false);
     }
 
     /// <summary>Sets the state as a tap would: the knob slides and <see cref="Changed"/> hears it.</summary>
     public void SetOn(bool on) => Toggle.IsOn = on;
 
     /// <summary>Sets the state without telling anyone and without the slide (loading saved settings).</summary>
-    public void SetWithoutNotify(bool on)
+    public void SetWithoutNotify(bool on) => Show(on, animated: false);
+
+    /// <summary>
+    /// Shows <paramref name="on"/> without telling anyone, the knob sliding there or placed at once
+    /// (a panel placing its switches from the stored settings as it opens).
+    /// </summary>
+    public void Show(bool on, bool animated)
     {
         Toggle.SetWithoutNotify(on);
-        Slide(on, animate: false);
-    }
-
-    private void Slide(bool on, bool animate)
-    {
-        SceneObject.World.Tweens.Kill(this);
+        var tweens = SceneObject.World.Tweens;
+        tweens.Complete(this);
         float to = on ? 1f : 0f;
-        if (!animate || !SceneObject.ActiveInHierarchy)
+        ShowLook(on);
+        if (!animated || !SceneObject.ActiveInHierarchy || _knob == to)
         {
             Place(to);
             return;
         }
-        SceneObject.World.Tweens.To(() => _knob, Place, to, KitLayout.SwitchSlideSeconds, this).SetEase(Ease.OutQuad);
+        tweens.To(() => _knob, Place, to, KitLayout.SwitchSlideSeconds, this);
     }
 
     private void Place(float at)
@@ -81,8 +84,12 @@ public sealed class KitSwitch : Component
         _knob = at;
         var p = Knob.AnchoredPosition;
         Knob.AnchoredPosition = p with { X = _offX + (_onX - _offX) * at };
-        Track.Color = Color32.Lerp(KitStyles.SwitchOff, KitStyles.SwitchOn, at);
-        Track.OutlineColor = Color32.Lerp(KitStyles.SwitchOffRim, KitStyles.SwitchOnRim, at);
+    }
+
+    private void ShowLook(bool on)
+    {
+        Track.Color = on ? KitStyles.SwitchOn : KitStyles.SwitchOff;
+        Track.OutlineColor = on ? KitStyles.SwitchOnRim : KitStyles.SwitchOffRim;
     }
 
     protected override void OnDestroy() => SceneObject.World.Tweens.Kill(this);

@@ -35,6 +35,45 @@ public sealed class KitSwitchTests
     }
 
     [Fact]
+    public void Two_quick_taps_finish_the_first_slide_at_once_and_slide_back_from_its_end()
+    {
+        KitSwitch sw = null!;
+        using var ui = new KitScene((_, parent) => sw = UiKit.Switch(parent, "Sound", Box));
+        var heard = new List<bool>();
+        sw.Changed += heard.Add;
+
+        ui.Tap(sw.SceneObject);
+        Assert.InRange(sw.KnobPosition, 0.01f, 0.99f);
+        ui.Tap(sw.SceneObject);
+
+        Assert.Equal([true, false], heard);
+        Assert.False(sw.IsOn);
+        Assert.Equal(KitStyles.SwitchOff, sw.Track.Color); // the look follows the state at once
+        Assert.True(sw.KnobPosition > 0.6f, $"the second slide started from {sw.KnobPosition}, not from the first one's end");
+        ui.StepSeconds(KitLayout.SwitchSlideSeconds + 0.05);
+        Assert.Equal(0f, sw.KnobPosition);
+    }
+
+    [Fact]
+    public void A_panel_placing_its_switch_from_the_stored_setting_can_slide_it_or_set_it_and_tells_no_one()
+    {
+        KitSwitch sw = null!;
+        using var ui = new KitScene((_, parent) => sw = UiKit.Switch(parent, "Music", Box));
+        var heard = new List<bool>();
+        sw.Changed += heard.Add;
+
+        sw.Show(true, animated: true);
+        Assert.True(sw.IsOn);
+        Assert.Equal(0f, sw.KnobPosition);
+        ui.StepSeconds(KitLayout.SwitchSlideSeconds + 0.05);
+        Assert.Equal(1f, sw.KnobPosition);
+
+        sw.Show(false, animated: false);
+        Assert.Equal(0f, sw.KnobPosition);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void Settings_loaded_into_a_switch_snap_it_without_telling_anyone_and_a_switched_off_one_takes_no_taps()
     {
         KitSwitch sw = null!;
