@@ -8,13 +8,14 @@ using L = LapMerge.Showcases.ShowcaseLayout;
 
 namespace LapMerge.Showcases;
 
-/// <summary>One row of the kit view's list: a car, its name, a countdown and a price, filled in by index.</summary>
+/// <summary>One row of the kit view's list: a car, its name, a countdown and a price (payable, too dear or maxed), filled in by index.</summary>
 public sealed class ShowcaseRow
 {
     private const int FirstLevel = 3;
     private const int LevelStep = 3;
     private const int MinutesPerRow = 17;
     private const int PricePerLevel = 125;
+    private const int MaxedRow = 1;
 
     private readonly GameArt _art;
     private readonly LocalizationPackage _package;
@@ -50,6 +51,16 @@ public sealed class ShowcaseRow
         _picture.Sprite = _art.Items[level - 1];
         _name.Text = _package.GetText($"Text_label_item_name_{level}");
         _timer.ShowSeconds((index + 1) * MinutesPerRow * 60 + index * 7);
+        if (index == MaxedRow)
+        {
+            // An upgrade at its last level: no currency, no tap.
+            _price.SetIcon(null);
+            _price.SetAmount(_package.GetText("Text_label_max"));
+            _price.Interactable = false;
+            return;
+        }
+        _price.SetIcon(_art.Coin);
+        _price.Interactable = true;
         _price.SetPrice($"${level * PricePerLevel}", affordable: index % 3 != 2);
     }
 }

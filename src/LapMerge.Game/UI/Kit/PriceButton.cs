@@ -8,12 +8,17 @@ namespace LapMerge.Game.UI.Kit;
 /// A button that shows what something costs: the currency's icon and the amount on a coloured
 /// face. While the player cannot pay it turns grey; it still takes taps, so the tap can say why
 /// (the not-enough notice). Set <see cref="Interactable"/> off where a tap must do nothing at all.
+/// Without an icon (a "Max" caption) the amount takes the whole face.
 /// </summary>
 public sealed class PriceButton : Component
 {
     private bool _affordable = true;
 
     internal KitButton Parts { get; set; } = null!;
+
+    /// <summary>Where the amount stands: right of the icon, or across the face when there is none.</summary>
+    internal Borders BesideIcon { get; set; }
+    internal Borders Alone { get; set; }
 
     /// <summary>The face's own colour and its look, while affordable.</summary>
     internal ButtonColor Color { get; set; }
@@ -54,10 +59,14 @@ public sealed class PriceButton : Component
 
     public void SetAmount(string amount) => Parts.Caption.Text = amount;
 
+    /// <summary>The currency's picture; none (a "Max" or "Free" caption) leaves the amount across the whole face.</summary>
     public void SetIcon(ImageData? icon)
     {
-        if (Parts.Icon is { } image)
-            image.Sprite = icon;
+        var image = Parts.Icon!;
+        image.Sprite = icon;
+        bool shown = icon is not null;
+        image.SceneObject.SetActive(shown);
+        Parts.Caption.SceneObject.GetRectTransform().Stretch(shown ? BesideIcon : Alone);
     }
 
     /// <summary>Both at once, as a price refresh does.</summary>

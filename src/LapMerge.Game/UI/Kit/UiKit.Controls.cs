@@ -123,16 +123,20 @@ public sealed partial class UiKit
     /// </summary>
     public PriceButton PriceButton(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string amount = "")
     {
-        // The icon's place is kept even without a picture yet: the currency can be set later.
+        // The icon is made even without a picture: the currency can be set later.
         var parts = Button(parent, name, box, color, icon, amount, withIcon: true);
+        var alone = K.ButtonCaptionInset;
         var price = parts.Object.AddComponent(new PriceButton
         {
             Parts = parts,
             Color = color,
             PayableFace = Look(color),
             UnpayableFace = Look(ButtonColor.Grey),
+            Alone = alone,
+            BesideIcon = alone with { Left = alone.Left + box.Height - alone.Vertical + K.ButtonIconGap },
         });
         price.ShowFace();
+        price.SetIcon(icon);
         return price;
     }
 

@@ -17,7 +17,6 @@ public sealed class PriceButtonTests
         price.Clicked += () => taps++;
         var face = price.Parts.Face;
         Assert.Equal(KitStyles.PlainFace(ButtonColor.Green), face.Color);
-        Assert.NotNull(price.Parts.Icon); // the currency's place is there before its picture
 
         price.SetPrice("$1.2M", affordable: false);
         Assert.Equal("$1.2M", price.Amount);
@@ -45,8 +44,19 @@ public sealed class PriceButtonTests
         var amount = price.Parts.Caption.RectTransform.CanvasRect;
         Assert.True(icon.X > face.X && icon.Right <= amount.X && amount.Right < face.Right, $"icon {icon}, amount {amount} on {face}");
 
+        // No currency (a "Max" caption): the amount takes the face alone, and a picture brings the icon back.
+        price.SetIcon(null);
+        price.SetAmount("Max");
+        ui.Step();
+        var alone = price.Parts.Caption.RectTransform.CanvasRect;
+        Assert.False(price.Parts.Icon.SceneObject.ActiveSelf);
+        Assert.True(alone.X < icon.Right && alone.Width > amount.Width, $"amount {alone} across the face");
+
         var coin = new ImageData("coin", 1, 1);
         price.SetIcon(coin);
+        ui.Step();
         Assert.Same(coin, price.Parts.Icon.Sprite);
+        Assert.True(price.Parts.Icon.SceneObject.ActiveSelf);
+        Assert.Equal(amount, price.Parts.Caption.RectTransform.CanvasRect);
     }
 }
