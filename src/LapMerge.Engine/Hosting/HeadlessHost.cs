@@ -1,5 +1,7 @@
 using System.Numerics;
+using LapMerge.Engine.Objects;
 using LapMerge.Engine.Timing;
+using LapMerge.Engine.UI;
 
 namespace LapMerge.Engine.Hosting;
 
@@ -60,5 +62,28 @@ public sealed class HeadlessHost : GameHost
     {
         _pointerPosition = World.Camera.WorldToScreen(new Vector3(world, 0));
         _pointerHeld = held;
+    }
+
+    /// <summary>Presses on <paramref name="screen"/> for one frame and lifts for the next, as a quick finger does.</summary>
+    public void Tap(Vector2 screen, float step = DefaultStep)
+    {
+        PointerDown(screen);
+        Step(step);
+        PointerUp();
+        Step(step);
+    }
+
+    /// <summary>Taps the middle of <paramref name="widget"/> where it was last laid out.</summary>
+    public void Tap(UiWidget widget, float step = DefaultStep)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        Tap(widget.RectTransform.CanvasRect.Center, step);
+    }
+
+    /// <summary>Taps the middle of the widget object <paramref name="widget"/> where it was last laid out.</summary>
+    public void Tap(SceneObject widget, float step = DefaultStep)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        Tap(widget.GetRectTransform().CanvasRect.Center, step);
     }
 }

@@ -50,11 +50,7 @@ internal sealed class UiScene : IDisposable
         Step();
     }
 
-    public void Tap(Vector2 at)
-    {
-        Down(at);
-        Up();
-    }
+    public void Tap(Vector2 at) => _test.Host.Tap(at);
 
     /// <summary>A button with a plain image, anchored at the canvas centre; counts its clicks.</summary>
     public static UiButton AddButton(SceneObject parent, string name, Vector2 centerOffset, Vector2 size, List<string>? clicks = null)

@@ -36,14 +36,7 @@ public sealed class MessageManagerTests
         return app.Game.World.Time.GameTime - start;
     }
 
-    private static void Tap(AppScene app, UiWidget widget)
-    {
-        var at = widget.RectTransform.CanvasRect.Center;
-        app.Game.Host.PointerDown(at);
-        app.Game.Step();
-        app.Game.Host.PointerUp();
-        app.Game.Step();
-    }
+    private static void Tap(AppScene app, UiWidget widget) => app.Game.Host.Tap(widget);
 
     [Fact]
     public void A_single_message_stays_about_a_second()

@@ -90,14 +90,7 @@ internal sealed class CurrencyShopsWorld : IDisposable
     public int Count(string call) => Simulator.Calls.Count(c => c.ToString() == call);
 
     /// <summary>Presses and lifts on the middle of <paramref name="widget"/> as a finger would.</summary>
-    public void Tap(UiWidget widget)
-    {
-        var at = widget.RectTransform.CanvasRect.Center;
-        Board.Game.Host.PointerDown(at);
-        Board.Game.Step();
-        Board.Game.Host.PointerUp();
-        Board.Game.Step();
-    }
+    public void Tap(UiWidget widget) => Board.Game.Host.Tap(widget);
 
     public void StepSeconds(double seconds) => Board.StepSeconds(seconds);
 

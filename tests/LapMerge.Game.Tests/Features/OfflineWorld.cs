@@ -95,14 +95,7 @@ internal sealed class OfflineWorld : IDisposable
     }
 
     /// <summary>Presses and lifts on the middle of <paramref name="widget"/> as a finger would.</summary>
-    public void Tap(UiWidget widget)
-    {
-        var at = widget.RectTransform.CanvasRect.Center;
-        Board.Game.Host.PointerDown(at);
-        Board.Game.Step();
-        Board.Game.Host.PointerUp();
-        Board.Game.Step();
-    }
+    public void Tap(UiWidget widget) => Board.Game.Host.Tap(widget);
 
     public void TapClaim() => Tap(Panel._Collect!);
 

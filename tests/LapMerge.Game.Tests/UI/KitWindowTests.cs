@@ -42,13 +42,7 @@ public sealed class KitWindowTests
         public DialogWindow Settings { get; private set; } = null!;
     }
 
-    private static void Tap(AppScene app, Vector2 at)
-    {
-        app.Game.Host.PointerDown(at);
-        app.Game.Step(Frame);
-        app.Game.Host.PointerUp();
-        app.Game.Step(Frame);
-    }
+    private static void Tap(AppScene app, Vector2 at) => app.Game.Host.Tap(at, Frame);
 
     [Fact]
     public void An_open_window_is_the_current_dialog_takes_the_board_s_touches_and_a_second_one_closes_it()

@@ -94,14 +94,7 @@ internal sealed class ScreenWorld : IDisposable
     public SceneObject ShopObject(string name) => Find(Shop.SceneObject, name);
 
     /// <summary>Presses and lifts the finger on the middle of <paramref name="widget"/> as it is drawn.</summary>
-    public void Tap(SceneObject widget)
-    {
-        var centre = widget.GetRectTransform().CanvasRect.Center;
-        Game.Game.Host.PointerDown(centre);
-        Game.Game.Step();
-        Game.Game.Host.PointerUp();
-        Game.Game.Step();
-    }
+    public void Tap(SceneObject widget) => Game.Game.Host.Tap(widget);
 
     public void TapScreen(string name) => Tap(ScreenObject(name));
 

@@ -29,15 +29,9 @@ internal sealed class KitScene : IDisposable
     public void StepSeconds(double seconds) => Game.StepSeconds(seconds);
 
     /// <summary>Presses and lifts the finger on the middle of <paramref name="widget"/> as it is drawn.</summary>
-    public void Tap(SceneObject widget) => Tap(widget.GetRectTransform().CanvasRect.Center);
+    public void Tap(SceneObject widget) => Game.Host.Tap(widget);
 
-    public void Tap(Vector2 at)
-    {
-        Game.Host.PointerDown(at);
-        Game.Step();
-        Game.Host.PointerUp();
-        Game.Step();
-    }
+    public void Tap(Vector2 at) => Game.Host.Tap(at);
 
     /// <summary>Presses at <paramref name="from"/>, moves the finger in a few frames to <paramref name="to"/> and lifts it.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 6)
