@@ -83,6 +83,8 @@ public sealed class WindowHost : IDisposable
                 return (Fonts: null, Error: e);
             }
         });
+        if (DisplayProbe.WhyNoWindow() is { } noWindow)
+            throw new InvalidOperationException(noWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art is anti-aliased already, and a multisampled context takes a fifth
         // of a second longer to open on a software renderer.
@@ -197,6 +199,9 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public static void ShowNotice(WindowOptions options, string title, string message, string? fontPath, CancellationToken stop = default)
     {
+        // Without a display the reason is on the console already.
+        if (DisplayProbe.WhyNoWindow() is not null)
+            return;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.VSyncHint);
         InitWindow(options.Width, NoticeHeight, options.Title);
