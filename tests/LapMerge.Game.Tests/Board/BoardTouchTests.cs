@@ -184,6 +184,37 @@ public sealed class BoardTouchTests
         Assert.False(game.Cell(0, 0).IsIconItemShown);
     }
 
+    [Theory]
+    [InlineData("to an empty cell", 2, 0, 0, -1)]
+    [InlineData("onto a third car", 2, 0, 5, 5)]
+    [InlineData("back onto the car it swapped with", 0, 0, 3, 3)]
+    public void After_a_swap_the_dragged_car_moves_from_its_new_cell_and_the_other_car_keeps_its_own(string how, int toX, int toY, int there, int leftInItsCell)
+    {
+        var cells = BoardWorld.Items(((0, 0), 2), ((1, 0), 3));
+        if (there == 5)
+            cells[(toX, toY)] = 5;
+        using var game = new BoardWorld(cells: cells);
+        var two = game.At(0, 0)!;
+        var three = game.At(1, 0)!;
+        game.Drag((0, 0), (1, 0));
+        game.StepSeconds(0.2);
+        Assert.Equal((1, 0), (two.GetIndexX(), two.GetIndexY()));
+
+        game.Drag((1, 0), (toX, toY));
+        game.StepSeconds(0.2);
+
+        Assert.Same(two, game.At(toX, toY));
+        Assert.Equal(2, BoardWorld.Saved(toX, toY));
+        Assert.Equal((toX, toY), (two.GetIndexX(), two.GetIndexY()));
+        // The car that was swapped stays where the swap put it, unless this move swapped it back.
+        var (threeX, threeY) = there == 3 ? (1, 0) : (0, 0);
+        Assert.Same(three, game.At(threeX, threeY));
+        Assert.Equal(3, BoardWorld.Saved(threeX, threeY));
+        Assert.Equal(leftInItsCell, BoardWorld.Saved(1, 0));
+        Assert.Equal(leftInItsCell, game.At(1, 0)?.GetLevel() ?? PlayerData.EmptyCell);
+        Assert.True(game.Board._IsReady, how);
+    }
+
     [Fact]
     public void A_swap_is_the_whole_release_even_where_the_bin_lies_over_the_cell()
     {
