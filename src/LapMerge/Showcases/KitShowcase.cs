@@ -4,6 +4,7 @@ using LapMerge.Engine.Objects;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Scenes;
 using LapMerge.Game.Art;
+using LapMerge.Game.Core.Ids;
 using EngineServices = LapMerge.Engine.Timing.Services;
 using LapMerge.Game.UI.Kit;
 using L = LapMerge.Showcases.ShowcaseLayout;
@@ -39,6 +40,10 @@ public static class KitShowcase
     public static void Build(Scene scene, LocalizationPackage package, GameArt art)
     {
         package.LoadCultures();
+        // In the device's language, so every caption can be seen in its box (LANG=de_DE.UTF-8).
+        string device = LanguageKeys.GetLanguageDevice();
+        if (package.IsSupported(device))
+            package.ChangeLanguage(device);
         var kit = new UiKit(art);
         var root = ShowcaseWidgets.Root(scene, "Kit", Title);
         kit.Counter(root, "Coins", L.KitCounter(0), art.Coin, Color32.White).SetAmount("$12.5K");
