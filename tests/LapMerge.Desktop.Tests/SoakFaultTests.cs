@@ -53,6 +53,30 @@ public sealed class SoakFaultTests : IDisposable
     }
 
     [Fact]
+    public void The_soak_and_the_game_never_play_one_save_at_once()
+    {
+        using (var run = new GameRun())
+        {
+            using var game = RunningGame.Start(run.Folder, null, ["--headless", "--frames", "100000000", "--data-dir", Data]);
+            Assert.True(game.WaitForOutput("save:"), game.Output);
+
+            using var beside = SoakProcess.Start(Data, 2, 5);
+            Assert.Equal(Soak.Program.AlreadyRunning, beside.WaitForExit());
+            Assert.Contains(beside.Everything.Split('\n'), l => l.StartsWith(Soak.Program.AlreadyRunningLine, StringComparison.Ordinal));
+            Assert.DoesNotContain("loaded:", beside.Everything);
+            game.Signal(RunningGame.SigTerm);
+            Assert.Equal(0, game.WaitForExit());
+        }
+
+        using var soak = SoakProcess.Start(Data, 2, 600);
+        soak.ReadUntil(l => l.StartsWith("ready:", StringComparison.Ordinal));
+        using var second = new GameRun();
+        using var refused = RunningGame.Start(second.Folder, null, ["--headless", "--frames", "3", "--data-dir", Data]);
+        Assert.Equal(3, refused.WaitForExit());
+        Assert.Contains("already running", refused.Output);
+    }
+
+    [Fact]
     public void A_damaged_save_is_set_aside_named_and_the_game_starts_fresh()
     {
         Play(1);

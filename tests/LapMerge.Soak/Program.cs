@@ -12,13 +12,16 @@ namespace LapMerge.Soak;
 /// Plays the real game headless on a real save for a number of simulated seconds. Before it plays it
 /// checks the save it was given ("keys:", "key problem:", "loaded:", "ready:" lines); while it plays it
 /// can print checkpoints around every commit; at the end it prints what the bot reached.
-/// Exit codes: 0 played, 2 a wrong option, 4 the save or the game failed its checks.
+/// Exit codes: 0 played, 2 a wrong option, 3 the game (or another soak) holds the data folder,
+/// 4 the save or the game failed its checks.
 /// </summary>
 public static class Program
 {
     public const int Ok = 0;
     public const int BadOption = 2;
     public const int Failed = 4;
+    public const int AlreadyRunning = 3;
+    public const string AlreadyRunningLine = "already running:";
 
     // The loading screen shows for a second; a game that is not playable well after that is stuck.
     private const double ReadyWithinSeconds = 10;
@@ -51,6 +54,14 @@ public static class Program
     private static int Run(SoakOptions options, SoakLog log)
     {
         var output = Console.Out;
+        // The same lock as the game's: two processes on one save would overwrite each other's commits.
+        Directory.CreateDirectory(options.DataDir);
+        using var folderLock = DataFolderLock.TryAcquire(options.DataDir);
+        if (folderLock is null)
+        {
+            output.WriteLine($"{AlreadyRunningLine} the game or another soak holds the data folder {options.DataDir}; nothing was touched");
+            return AlreadyRunning;
+        }
         string file = DataFolder.PreferencesPath(options.DataDir);
         bool healthy = true;
         if (File.Exists(file))
