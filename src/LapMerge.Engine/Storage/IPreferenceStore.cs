@@ -28,4 +28,7 @@ public interface IPreferenceStore
 
     /// <summary>True while commits to the save file fail (a full disk): changes are kept and retried.</summary>
     bool CommitsFailing => false;
+
+    /// <summary>Where a damaged save was moved aside when this store opened (it then started fresh), or null.</summary>
+    string? SetAsidePath => null;
 }

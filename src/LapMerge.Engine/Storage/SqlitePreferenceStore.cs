@@ -59,6 +59,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Attach(connection);
     }
 
+    /// <summary>Where the damaged file found at open was moved, or null when none was.</summary>
+    public string? SetAsidePath { get; private init; }
+
     /// <summary>The database file, or null for a store that lives in memory only.</summary>
     public string? FilePath { get; }
 
@@ -120,7 +123,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             try
             {
                 readWhole = false;
-                return new SqlitePreferenceStore(fullPath, Connect(fullPath, values, ref readWhole), values);
+                return new SqlitePreferenceStore(fullPath, Connect(fullPath, values, ref readWhole), values) { SetAsidePath = movedTo };
             }
             catch (Exception retry) when (IsStorageFailure(retry))
             {

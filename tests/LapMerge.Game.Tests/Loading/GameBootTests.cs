@@ -189,6 +189,44 @@ public sealed class GameBootTests : IClassFixture<GameContentFixture>, IDisposab
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("zh-CHS")]
+    public void A_damaged_save_moved_aside_is_said_over_the_game_in_the_players_language(string language)
+    {
+        string folder = Directory.CreateTempSubdirectory("lapmerge-damaged-").FullName;
+        string file = Path.Combine(folder, "prefs.db");
+        File.WriteAllText(file, "not a database at all, just some words where the save should be");
+        using var store = SqlitePreferenceStore.Open(file);
+        Assert.NotNull(store.SetAsidePath);
+        Preferences.Store = store;
+        // The fresh save has lost the language too; the player's system gives it back.
+        var host = Boot();
+        try
+        {
+            ApplicationLanguage.Instance!.ChangeLanguage(LanguageKeys.GetLanguageId(language));
+            var view = (UIMessageManager)Singleton<MessageManager>.Instance!._UiMessageManager!;
+            string? said = null;
+            for (double t = 0; t < 12 && said is null; t += HeadlessHost.DefaultStep)
+            {
+                host.Step();
+                if (view._TransformMessageHud!.ActiveSelf)
+                    said = view._MessageText!.Text;
+            }
+
+            Assert.Equal(LocalizationPackage.Instance!.GetText("Text_description_save_damaged"), said);
+            Assert.Equal(ApplicationLanguage.Text_description_save_damaged, said);
+            Assert.False(Screen().On, "the message opened under the loading screen");
+        }
+        finally
+        {
+            host.Quit();
+            store.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Saving_that_starts_failing_is_said_over_the_game_at_once_for_as_long_as_it_fails()
     {

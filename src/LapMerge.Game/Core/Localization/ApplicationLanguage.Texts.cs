@@ -138,6 +138,7 @@ public sealed partial class ApplicationLanguage
         "Text_description_update_android",
         "Text_description_progress_not_saved",
         "Text_description_progress_not_saving",
+        "Text_description_save_damaged",
     ];
 
     public static string Text_description_no_more_ads => s_fixedTexts[0];
@@ -273,4 +274,5 @@ public sealed partial class ApplicationLanguage
     public static string Text_description_update_android => s_fixedTexts[130];
     public static string Text_description_progress_not_saved => s_fixedTexts[131];
     public static string Text_description_progress_not_saving => s_fixedTexts[132];
+    public static string Text_description_save_damaged => s_fixedTexts[133];
 }

@@ -9,14 +9,15 @@ using LapMerge.Game.Core.Messages;
 namespace LapMerge.Game.Core.Saving;
 
 /// <summary>
-/// Tells the player, over the game scene, that progress is not being saved: once a session when the
-/// save cannot be written at all, and for as long as commits fail (a full disk), taken down as soon
-/// as one lands again. The log and the console say why, but a player who started the game from an
-/// icon sees neither.
+/// Tells the player, over the game scene, what became of their save: once a session when a damaged
+/// save was moved aside and a fresh game started, once when the save cannot be written at all, and
+/// for as long as commits fail (a full disk), taken down as soon as one lands again. The log and the
+/// console say why, but a player who started the game from an icon sees neither.
 /// </summary>
 public sealed class UnsavedProgressWarning : Component
 {
     private bool _toldCannotSave;
+    private bool _toldSetAside;
     private bool _toldFailing;
 
     protected override void LateUpdate()
@@ -24,10 +25,18 @@ public sealed class UnsavedProgressWarning : Component
         var store = Preferences.Store;
         bool cannotSave = store.CannotSave && !_toldCannotSave;
         bool failing = store.CommitsFailing;
-        if (!cannotSave && !failing && !_toldFailing)
+        bool setAside = store.SetAsidePath is not null && !_toldSetAside;
+        if (!cannotSave && !failing && !_toldFailing && !setAside)
             return;
         if (GameMessages() is not { } messages)
             return;
+        if (setAside)
+        {
+            // Said first: the other notices, if any, come once this one has been read.
+            _toldSetAside = true;
+            messages.ShowMessage(ApplicationLanguage.Text_description_save_damaged, MessageManager.WarningSeconds);
+            return;
+        }
 
         string failingText = ApplicationLanguage.Text_description_progress_not_saving;
         if (cannotSave)
