@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using LapMerge.Engine.Storage;
+using LapMerge.Game.Board;
+using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
@@ -56,7 +58,38 @@ public static partial class SavedKeyAudit
         }
         foreach (var (key, value) in rows)
             CheckKnown(key, value, rows, problems);
+        CheckBoard(rows, problems);
         return new Result(total, problems);
+    }
+
+    private static readonly Lazy<LevelData> s_levels = new(() => GameTables.LoadShipped().LevelData);
+
+    // What the board holds at the saved level: no car on a cell it does not use, no more cars on
+    // the track than it takes.
+    private static void CheckBoard(Dictionary<string, PreferenceValue> rows, List<string> problems)
+    {
+        int level = rows.TryGetValue(PlayerData.KeyLevel, out var saved) && saved.Kind == PreferenceKind.Int && saved.Int >= 1
+            ? saved.Int : PlayerData.DefaultLevel;
+        var levels = s_levels.Value;
+        int active = BoardLayout.ActiveCount(levels, level);
+        var (columns, rowCount) = BoardLayout.Size(active, InitSceneLayout.MaxColumn, InitSceneLayout.MaxRow, currentRow: 0);
+        int onTrack = 0;
+        for (int x = 0; x < InitSceneLayout.MaxColumn; x++)
+        {
+            for (int y = 0; y < InitSceneLayout.MaxRow; y++)
+            {
+                bool used = BoardLayout.IsActive(x, y, columns, rowCount, active);
+                string key = PlayerData.CellKey(PlayerData.KeyItemStatic, x, y);
+                if (!used && rows.TryGetValue(key, out var held) && held.Kind == PreferenceKind.Int && held.Int != PlayerData.EmptyCell)
+                    problems.Add($"\"{key}\" = {held.Int}: a car on a cell the board does not use at player level {level}");
+                if (rows.TryGetValue(PlayerData.CellKey(PlayerData.KeyItemMoving, x, y), out var mark) && mark.Kind == PreferenceKind.Int
+                    && mark.Int != PlayerData.EmptyCell)
+                    onTrack++;
+            }
+        }
+        int limit = levels.GetMaxItemInPlayWithLevel(level);
+        if (onTrack > limit)
+            problems.Add($"{onTrack} cars marked on the track, which takes {limit} at player level {level}");
     }
 
     private static void ReadRows(string file, Dictionary<string, PreferenceValue> rows, List<string> problems, ref int total)
