@@ -40,7 +40,9 @@ public sealed record LaunchOptions
                                 screen a few hours in), shop and shop-locked (its
                                 shop open on a car for sale and on a locked one),
                                 exchange (the coca exchange at its maximum),
-                                diamonds (the diamond shop's free pack)
+                                diamonds (the diamond shop's free pack),
+                                levelup and unlock (the level-up and the
+                                item-unlock dialog over that game)
                                 or track (cars running laps, a lap paying, merge
                                 stars flying)
           --help                show this text

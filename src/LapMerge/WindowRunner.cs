@@ -32,6 +32,8 @@ public static class WindowRunner
     public const string LockedShopShowcase = "shop-locked";
     public const string ExchangeShowcase = "exchange";
     public const string DiamondShopShowcase = "diamonds";
+    public const string LevelUpShowcase = "levelup";
+    public const string UnlockShowcase = "unlock";
 
     // What each developer view adds: a view over the running game may bring a made-up save, a
     // scripted finger and something attached once the game is up; the others are scenes of their own.
@@ -54,6 +56,8 @@ public static class WindowRunner
             Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenTradeCoca(), () => CocaManager.Instance?.MaxValue()),
         },
         new(DiamondShopShowcase) { Save = ShopShowcase.Save, Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenDiamondsShop()) },
+        new(LevelUpShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: true) },
+        new(UnlockShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: false) },
     ];
 
     public static readonly string[] Showcases = [.. s_showcases.Select(s => s.Name)];

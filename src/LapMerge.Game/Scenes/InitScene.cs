@@ -11,10 +11,12 @@ using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
+using LapMerge.Game.Features.LevelUp;
 using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.SpeedUp;
+using LapMerge.Game.Features.Unlock;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
@@ -43,6 +45,8 @@ public static class InitScene
         new OfflineInstaller(),
         new CocaInstaller(),
         new DiamondInstaller(),
+        new UnlockInstaller(),
+        new LevelUpInstaller(),
     ];
 
     public static void Build(Scene scene, GameContent content, ITrack? track = null)

@@ -12,7 +12,10 @@ namespace LapMerge.Showcases;
 /// <summary>What the board views share: a save in memory with a made-up board, and the moment the board shows.</summary>
 public static class MadeUpBoard
 {
-    /// <summary>A save with these cells (column, row) → item level, the player's level and the first tutorial done; <paramref name="more"/> writes any other values.</summary>
+    /// <summary>The highest item level there is.</summary>
+    public const int MaxItemLevel = 30;
+
+    /// <summary>A save with these cells (column, row) → item level, the player's level, the first tutorial done and every level on it reached; <paramref name="more"/> writes any other values.</summary>
     public static IPreferenceStore Save(int playerLevel, IReadOnlyDictionary<(int X, int Y), int> cells, Action? more = null)
     {
         var store = new InMemoryPreferenceStore();
@@ -24,6 +27,9 @@ public static class MadeUpBoard
             Preferences.SetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayerData.KeyTutorialId, (int)TutorialId.HowToPlayGame), 1);
             foreach (var ((x, y), level) in cells)
                 PlayerData.SaveItemStatic(level, x, y);
+            // A merge of the made-up cars makes nothing new: the view is of the board, not of an unlock dialog.
+            int highest = cells.Count == 0 ? 1 : cells.Values.Max();
+            Preferences.SetInt(PlayerData.KeyLevelUnlocked, Math.Min(highest + 1, MaxItemLevel));
             more?.Invoke();
         }
         finally

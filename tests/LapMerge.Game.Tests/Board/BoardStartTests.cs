@@ -99,7 +99,7 @@ public sealed class BoardStartTests
             beforeStart: () => Preferences.SetInt(PlayerData.KeyLevelUnlocked, 4),
             addManagers: m =>
             {
-                m.AddComponent<UnlockManager>();
+                m.AddComponent(new UnlockManager(UIUnlockManager.Build(m, null), null, null, null, null));
                 m.AddComponent<ApplicationLanguage>();
                 m.AddComponent(new MessageManager(view = UIMessageManager.Build(m, BoardWorld.Content.Value.Art)));
             });
@@ -110,7 +110,10 @@ public sealed class BoardStartTests
         Assert.Equal(5, PlayerData.LastLevelUnlocked);
         Assert.Equal(5, Preferences.GetInt(PlayerData.KeyLevelUnlocked, 0));
         Assert.Equal(5, UnlockManager.Instance!._Level);
-        Assert.True(view!.transform_rate_hud!.ActiveSelf);
+        Assert.False(view!.transform_rate_hud!.ActiveSelf); // the unlock dialog is up: the offer waits for it
+        game.CloseDialogs();
+        game.StepSeconds(0.1);
+        Assert.True(view.transform_rate_hud!.ActiveSelf);
     }
 
     [Fact]

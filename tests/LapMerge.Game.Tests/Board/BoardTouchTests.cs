@@ -106,6 +106,7 @@ public sealed class BoardTouchTests
 
         game.Drag((0, 0), (1, 0));
         game.StepSeconds(1.2);
+        game.CloseDialogs();
         game.Drag((2, 0), (0, 1));
         game.StepSeconds(1.2);
 
@@ -138,6 +139,7 @@ public sealed class BoardTouchTests
         game.StepSeconds(0.7);
         Assert.Equal(2, PlayerData.LastLevelUnlocked);
         Assert.Equal(2, Preferences.GetInt(PlayerData.KeyLevelUnlocked, 0));
+        game.CloseDialogs();
 
         game.Drag((2, 0), (3, 0));
         game.StepSeconds(0.7);

@@ -11,6 +11,7 @@ using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
+using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
@@ -163,6 +164,14 @@ internal sealed class BoardWorld : IDisposable
     }
 
     public void StepSeconds(double seconds) => Game.StepSeconds(seconds);
+
+    /// <summary>Closes whatever dialog is up (an unlock or a level-up after a merge) the way a newer dialog would: unpaid.</summary>
+    public void CloseDialogs()
+    {
+        for (int guard = 0; guard < 8 && Singleton<ApplicationManager>.InstanceAlive()?._IDialog is { } dialog; guard++)
+            dialog.DisableHud();
+        Game.Step();
+    }
 
     /// <summary>Quits (everything is destroyed, the store committed) and boots the scene again on the same save.</summary>
     public void Restart()

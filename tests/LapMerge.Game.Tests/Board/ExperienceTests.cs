@@ -1,3 +1,4 @@
+using LapMerge.Engine.Objects;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Saving;
@@ -37,7 +38,9 @@ public sealed class ExperienceTests
     {
         using var app = new AppScene(withMessages: false);
         var effects = app.Game.Spawn("Effects", new GameActionManager());
-        var dialog = app.Game.Spawn("LevelUp", new LevelPlayerManager());
+        LevelPlayerManager dialog = null!;
+        app.Game.World.Instantiate(new ObjectTemplate("LevelUp",
+            o => dialog = o.AddComponent(new LevelPlayerManager(UILevelPlayerManager.Build(o, null), null))), null);
         PlayerData.Level = 4;
 
         effects.LevelUp();

@@ -342,6 +342,7 @@ public sealed class MainScreenTests
         game.Game.Drag((0, 0), (1, 0));
         game.StepSeconds(1);
         Assert.Equal($"{two}/{need}", game.Screen._TextExp!.Text);
+        game.Game.CloseDialogs();
 
         game.Game.Drag((0, 1), (1, 1));
         game.StepSeconds(1);

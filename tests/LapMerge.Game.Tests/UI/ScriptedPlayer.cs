@@ -5,7 +5,9 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Features.LevelUp;
 using LapMerge.Game.Features.Offline;
+using LapMerge.Game.Features.Unlock;
 using LapMerge.Game.Tests.Board;
 using LapMerge.Game.UI.Kit;
 
@@ -83,6 +85,14 @@ internal sealed class ScriptedPlayer(ScreenWorld game)
         {
             case OfflineManager offline:
                 game.Tap(offline._UiOfflineManager!._Collect!.SceneObject);
+                WindowsClosed++;
+                break;
+            case UnlockManager unlock when !unlock._UiUnlockManager.is_running_unlocked:
+                game.Tap(unlock._UiUnlockManager._Collect.SceneObject);
+                WindowsClosed++;
+                break;
+            case LevelPlayerManager levelUp when !levelUp.is_animation_level:
+                game.Tap(levelUp._UiLevelPlayer._CloseReward.SceneObject);
                 WindowsClosed++;
                 break;
             case UiWindow { _CloseButton: { } close }:
