@@ -59,6 +59,7 @@ public sealed class BoardSavedLayoutTests
 
         GameActionManager.Instance!.LevelUp();
         game.StepSeconds(0.5);
+        game.CloseDialogs();
 
         Assert.False(game.Board.IsActiveCell(2, 1));
         var (x, y) = (car.GetIndexX(), car.GetIndexY());
