@@ -126,6 +126,22 @@ public sealed class BoardSavedLayoutTests
         Assert.False(game.Board._GridNode[4][1]!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_box_never_lands_on_a_cell_whose_saved_key_still_holds_an_item()
+    {
+        using var game = new BoardWorld(level: 1, cells: BoardWorld.Items(((0, 0), 3)));
+        // A saved item the board could not show: its cell looks free.
+        PlayerData.SaveItemStatic(8, 1, 0);
+        Assert.Contains((1, 0), game.Board.FreeCells);
+
+        for (int i = 0; i < 10; i++)
+            game.Board.SetBoxReward(2);
+
+        Assert.Null(game.At(1, 0));
+        Assert.Equal(8, BoardWorld.Saved(1, 0));
+        Assert.Equal(4, game.Board._ItemNode.SelectMany(c => c).Count(n => n is BoxBehaviour));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]
