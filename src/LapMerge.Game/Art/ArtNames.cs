@@ -56,6 +56,10 @@ public static class ArtNames
     public const string IconPlus = "icon_plus";
     public const string IconArrow = "icon_arrow";
 
+    public const string EquipmentEarning = "equipment_earning";
+    public const string EquipmentDiscountBuy = "equipment_discount_buy";
+    public const string EquipmentDiscountUpgrade = "equipment_discount_upgrade";
+
     public const string CellOutline = "cell_outline";
     public const string CellBack = "icon_back";
     public const string DeleteBin = "icon_bin";

@@ -80,6 +80,10 @@ public sealed class GameArt
     public ImageData IconPlus => _byName[ArtNames.IconPlus];
     public ImageData IconArrow => _byName[ArtNames.IconArrow];
 
+    public ImageData EquipmentEarning => _byName[ArtNames.EquipmentEarning];
+    public ImageData EquipmentDiscountBuy => _byName[ArtNames.EquipmentDiscountBuy];
+    public ImageData EquipmentDiscountUpgrade => _byName[ArtNames.EquipmentDiscountUpgrade];
+
     public ImageData RoundGreen => _byName[ArtNames.RoundGreen];
     public ImageData RoundBlue => _byName[ArtNames.RoundBlue];
     public ImageData RoundOrange => _byName[ArtNames.RoundOrange];
@@ -165,6 +169,9 @@ public sealed class GameArt
             new(ArtNames.IconSettings, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Settings),
             new(ArtNames.IconPlus, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Plus),
             new(ArtNames.IconArrow, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Arrow),
+            new(ArtNames.EquipmentEarning, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.Earning),
+            new(ArtNames.EquipmentDiscountBuy, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.DiscountBuy),
+            new(ArtNames.EquipmentDiscountUpgrade, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.DiscountUpgrade),
             new(ArtNames.Panel, ArtSizes.Panel, ArtSizes.Panel, 192f, UiPainter.Panel),
             new(ArtNames.Ribbon, ArtSizes.RibbonWidth, ArtSizes.RibbonHeight, 512f, UiPainter.Ribbon),
             new(ArtNames.Sparkle, ArtSizes.Effect, ArtSizes.Effect, 128f, IconPainter.SparkleEffect),

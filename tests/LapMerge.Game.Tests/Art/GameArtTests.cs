@@ -13,6 +13,7 @@ public sealed class GameArtTests(ArtFixture fixture) : IClassFixture<ArtFixture>
         ArtNames.BoxFree, ArtNames.DiamondHeap, ArtNames.Coin, ArtNames.Diamond, ArtNames.Coca, ArtNames.Star, ArtNames.NoticeDot, ArtNames.Check,
         ArtNames.Lock, ArtNames.Hand, ArtNames.ButtonGreen, ArtNames.ButtonBlue, ArtNames.ButtonOrange, ArtNames.ButtonGrey,
         ArtNames.Panel, ArtNames.Ribbon, ArtNames.Close, ArtNames.Sparkle, ArtNames.Glow, "item_01", "item_15", "item_30",
+        ArtNames.EquipmentEarning, ArtNames.EquipmentDiscountBuy, ArtNames.EquipmentDiscountUpgrade,
     ];
 
     [Theory]

@@ -28,13 +28,13 @@ public sealed class GameData : Singleton<GameData>
         ItemMoving = ItemNodeImage.FromLevels(art.Items);
         ItemNodeIdleImage = ItemNodeImage.FromLevels(art.Items);
         EquipmentData = tables.EquipmentData;
-        // Stand-in icons from the shared art until the equipment rows get their own.
+        // The kinds the shop sells have their own pictures; the others borrow a fitting one.
         EquipmentImage = new EquipmentImage(
         [
-            new(EquipmentId.IncreaseEarnCoins, art.Coin),
-            new(EquipmentId.DiscountBuy, art.BoxShop),
+            new(EquipmentId.IncreaseEarnCoins, art.EquipmentEarning),
+            new(EquipmentId.DiscountBuy, art.EquipmentDiscountBuy),
             new(EquipmentId.MultiRewardCoins, art.Star),
-            new(EquipmentId.DiscountUpgradeItems, art.Sparkle),
+            new(EquipmentId.DiscountUpgradeItems, art.EquipmentDiscountUpgrade),
             new(EquipmentId.DiscountUpgradeFood, art.Coca),
             new(EquipmentId.IncreaseEarnFood, art.Diamond),
         ]);
