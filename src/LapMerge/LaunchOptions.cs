@@ -42,7 +42,9 @@ public sealed record LaunchOptions
                                 exchange (the coca exchange at its maximum),
                                 diamonds (the diamond shop's free pack),
                                 levelup and unlock (the level-up and the
-                                item-unlock dialog over that game)
+                                item-unlock dialog over that game),
+                                equipment (the shop's equipment view, one kind
+                                part-upgraded and one at its cap)
                                 or track (cars running laps, a lap paying, merge
                                 stars flying)
           --help                show this text

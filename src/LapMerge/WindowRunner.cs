@@ -34,6 +34,7 @@ public static class WindowRunner
     public const string DiamondShopShowcase = "diamonds";
     public const string LevelUpShowcase = "levelup";
     public const string UnlockShowcase = "unlock";
+    public const string EquipmentShowcase = "equipment";
 
     // What each developer view adds: a view over the running game may bring a made-up save, a
     // scripted finger and something attached once the game is up; the others are scenes of their own.
@@ -58,6 +59,7 @@ public static class WindowRunner
         new(DiamondShopShowcase) { Save = ShopShowcase.Save, Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenDiamondsShop()) },
         new(LevelUpShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: true) },
         new(UnlockShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: false) },
+        new(EquipmentShowcase) { Save = ShopShowcase.EquipmentSave, Gesture = ShopShowcase.EquipmentGesture },
     ];
 
     public static readonly string[] Showcases = [.. s_showcases.Select(s => s.Name)];

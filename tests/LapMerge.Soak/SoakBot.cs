@@ -19,7 +19,7 @@ namespace LapMerge.Soak;
 /// <summary>
 /// A player that plays the main road through the pointer only: it opens boxes, merges equal items,
 /// sends its best items round the track, calls them back to merge them, buys boxes with the box
-/// button and, now and then, earning upgrades and boxes in the shop. One gesture at a time, each a
+/// button and, now and then, earning upgrades and boxes in the shop or equipment upgrades. One gesture at a time, each a
 /// few frames of finger, and nothing while the board is busy. Any host can carry it: each frame it
 /// says where the finger is (on the canvas) and whether it is down.
 /// </summary>
@@ -49,6 +49,7 @@ public sealed class SoakBot(World world, IRandom random)
     public int ShopVisits { get; private set; }
     public int ShopPurchases { get; private set; }
     public int Upgrades { get; private set; }
+    public int EquipmentUpgrades { get; private set; }
     public int DialogsClosed { get; private set; }
     public long Laps { get; private set; }
 
@@ -177,7 +178,11 @@ public sealed class SoakBot(World world, IRandom random)
         if (_frame >= _nextShopVisit && Singleton<UIGameManager>.InstanceAlive() is { } main && Singleton<ShopManager>.InstanceAlive() is { } shop)
         {
             _nextShopVisit = _frame + ShopVisitFrames;
-            VisitShop(main, shop, board);
+            // Every other visit goes to the equipment view.
+            if (ShopVisits % 2 == 1)
+                VisitEquipment(main, shop);
+            else
+                VisitShop(main, shop, board);
             return;
         }
 
@@ -218,6 +223,28 @@ public sealed class SoakBot(World world, IRandom random)
             }
         });
         _gesture.Enqueue(Lift);
+        TapWidget(() => shop.IsShown ? Find(shop.SceneObject, "CloseButton") : null);
+    }
+
+    // Opens the equipment view, buys every upgrade it can pay, one tap per row, and closes it.
+    private void VisitEquipment(UIGameManager main, ShopManager shop)
+    {
+        ShopVisits++;
+        TapWidget(() => Find(main.SceneObject, "EquipmentShopButton"));
+        for (int i = 0; i < shop.equipment_view_list.Count; i++)
+        {
+            int index = i;
+            _gesture.Enqueue(() =>
+            {
+                if (ShopManager.IsEnableEquipmentShop && index < shop.equipment_view_list.Count
+                    && shop.equipment_view_list[index] is UIEquipmentView { interact_upgrade.Interactable: true } row)
+                {
+                    TapNow(row.interact_upgrade.SceneObject);
+                    EquipmentUpgrades++;
+                }
+            });
+            _gesture.Enqueue(Lift);
+        }
         TapWidget(() => shop.IsShown ? Find(shop.SceneObject, "CloseButton") : null);
     }
 

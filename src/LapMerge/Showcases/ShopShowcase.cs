@@ -37,15 +37,21 @@ public sealed class ShopShowcase
     /// <summary>Game seconds after the board shows.</summary>
     public const double OpenAt = 0.3;
 
+    /// <summary>Equipment levels of the equipment view: the earnings part-way, the car discount at its cap.</summary>
+    public const int EarningLevel = 4;
+    public const int DiscountBuyLevel = 10;
+
     private readonly World _world;
     private readonly int? _row;
+    private readonly bool _equipment;
     private double _start = -1;
     private bool _done;
 
-    private ShopShowcase(World world, int? row)
+    private ShopShowcase(World world, int? row, bool equipment)
     {
         _world = world;
         _row = row;
+        _equipment = equipment;
     }
 
     public static IPreferenceStore Save() => MadeUpBoard.Save(PlayerLevel, Cells, () =>
@@ -65,8 +71,20 @@ public sealed class ShopShowcase
             PlayerData.SaveItemMoving(Cells[(x, y)], x, y);
     });
 
+    /// <summary>The same save with equipment bought: the equipment view shows a row part-way, one at its cap.</summary>
+    public static IPreferenceStore EquipmentSave()
+    {
+        var store = Save();
+        store.SetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayerData.KeyEquipmentUpgrade, (int)EquipmentId.IncreaseEarnCoins), EarningLevel);
+        store.SetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, PlayerData.KeyEquipmentUpgrade, (int)EquipmentId.DiscountBuy), DiscountBuyLevel);
+        return store;
+    }
+
     /// <param name="row">The item level the shop opens on; null leaves the main screen alone.</param>
-    public static Func<(bool Held, Vector2 Position)?> Gesture(World world, int? row) => new ShopShowcase(world, row).Next;
+    public static Func<(bool Held, Vector2 Position)?> Gesture(World world, int? row) => new ShopShowcase(world, row, equipment: false).Next;
+
+    /// <summary>Opens the shop's equipment view once the board is up.</summary>
+    public static Func<(bool Held, Vector2 Position)?> EquipmentGesture(World world) => new ShopShowcase(world, null, equipment: true).Next;
 
     // The finger stays off the screen; the shop is opened the way its button opens it.
     private (bool Held, Vector2 Position)? Next()
@@ -80,10 +98,17 @@ public sealed class ShopShowcase
             _start = _world.Time.GameTime;
         }
         MadeUpBoard.CollectOfflineEarnings();
-        if (_row is not { } row)
+        if (_row is null && !_equipment)
             return null;
         if (_world.Time.GameTime - _start < OpenAt)
             return null;
+        if (_equipment)
+        {
+            UIGameManager.Instance?.OpenUpgradeShop();
+            _done = true;
+            return null;
+        }
+        int row = _row!.Value;
         UIGameManager.Instance?.OpenKittyShop();
         if (ShopManager.Instance?.cat_shop_view is { } view)
         {

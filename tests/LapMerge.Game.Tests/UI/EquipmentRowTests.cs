@@ -62,20 +62,16 @@ public sealed class EquipmentRowTests
 
     private static string Lv(int level) => ApplicationLanguage.Format(ApplicationLanguage.Text_description_lv, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    /// <summary>A row of <paramref name="id"/> with its widgets, bound and shown as the shop does it.</summary>
-    private static UIEquipmentView Row(ScreenWorld game, EquipmentId id)
+    /// <summary>The shop's row of <paramref name="id"/>.</summary>
+    private static UIEquipmentView Row(ScreenWorld game, EquipmentId id) =>
+        game.Shop.equipment_view_list.OfType<UIEquipmentView>().Single(r => r.equipment_id == id);
+
+    /// <summary>The shop's row of <paramref name="id"/> bound again, as the shop binds it, to a level saved after start.</summary>
+    private static UIEquipmentView RowAtSavedLevel(ScreenWorld game, EquipmentId id)
     {
-        var obj = UiKit.Place(game.Shop.grid_upgrade!, $"Row-{id}", new Rect(0, 0, 900, 200));
-        var row = obj.AddComponent<UIEquipmentView>();
-        row.icon_equipment = UiKit.Picture(obj, "Icon", new Rect(0, 0, 100, 100), null, Color32.White);
-        row.icon_currency = UiKit.Picture(obj, "Currency", new Rect(700, 0, 50, 50), null, Color32.White);
-        row.description_equipment = UiKit.Label(obj, "Description", new Rect(100, 0, 500, 100), KitStyles.Body);
-        row.level_equipment = UiKit.Label(obj, "Level", new Rect(100, 100, 500, 100), KitStyles.Body);
-        row.price_upgrade_equipment = UiKit.Label(obj, "Price", new Rect(750, 0, 150, 100), KitStyles.Body);
-        row.interact_upgrade = UiKit.Place(obj, "Button", new Rect(700, 0, 200, 200)).AddComponent<UiButton>();
+        var row = Row(game, id);
         row.InitUpgradeItems(id).RefreshUpgrade();
         row.RefreshUi();
-        game.Step();
         return row;
     }
 
@@ -90,7 +86,7 @@ public sealed class EquipmentRowTests
         // Set after the save is read: the shipped table, which bounds saved levels, caps sooner than this one.
         using var game = World();
         PlayerData.SaveEquipmentUpgrade(EquipmentId.IncreaseEarnCoins, level);
-        var row = Row(game, EquipmentId.IncreaseEarnCoins);
+        var row = RowAtSavedLevel(game, EquipmentId.IncreaseEarnCoins);
 
         row.GetPrice(out double value, out int valueUnit);
 
@@ -214,7 +210,7 @@ public sealed class EquipmentRowTests
         using var game = World(save: Saved(coins: 1e6, coca: 1e6, diamonds: 1000),
             rows: [Earning, Buy with { MaxLevel = cap, CurrencyId = CurrencyId.Cash, Price = 1, PriceCoefficient = 1.01f, UpgradeCoefficient = 1.01f }, Upgrade]);
         PlayerData.SaveEquipmentUpgrade(EquipmentId.DiscountBuy, level);
-        var row = Row(game, EquipmentId.DiscountBuy);
+        var row = RowAtSavedLevel(game, EquipmentId.DiscountBuy);
 
         Assert.Equal(capped, row.price_upgrade_equipment!.Text == ApplicationLanguage.Text_label_max);
         Assert.Equal(!capped, row.interact_upgrade!.Interactable);
@@ -267,5 +263,99 @@ public sealed class EquipmentRowTests
 
         Assert.Equal(ApplicationLanguage.Text_description_locked, game.Message);
         Assert.Equal(0, PlayerData.GetEquipmentUpgrade(EquipmentId.IncreaseEarnCoins));
+    }
+
+    [Fact]
+    public void The_equipment_view_holds_one_pooled_row_per_table_row_in_table_order()
+    {
+        using var game = World(rows: [Upgrade, Earning, Buy]);
+
+        Assert.Equal([EquipmentId.DiscountUpgradeItems, EquipmentId.IncreaseEarnCoins, EquipmentId.DiscountBuy],
+            game.Shop.equipment_view_list.OfType<UIEquipmentView>().Select(r => r.equipment_id));
+        Assert.All(game.Shop.equipment_view_list.OfType<UIEquipmentView>(), r =>
+        {
+            Assert.Same(game.Shop.grid_upgrade, r.SceneObject.Parent);
+            Assert.True(r.SceneObject.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void Opened_from_the_main_screen_a_row_buys_on_a_tap_and_an_off_button_takes_none()
+    {
+        using var game = World(save: Saved(coins: 1000, coca: 1));
+        game.TapScreen("EquipmentShopButton");
+        Assert.True(ShopManager.IsEnableEquipmentShop);
+        var earning = Row(game, EquipmentId.IncreaseEarnCoins);
+        var buy = Row(game, EquipmentId.DiscountBuy);
+        Assert.Equal(ApplicationLanguage.Text_label_upgrade, ScreenWorld.Find(earning.SceneObject, "Caption").GetComponent<UiLabel>()!.Text);
+
+        game.Tap(earning.interact_upgrade.SceneObject);
+        game.Tap(buy.interact_upgrade.SceneObject);
+
+        Assert.Equal(1, PlayerData.GetEquipmentUpgrade(EquipmentId.IncreaseEarnCoins));
+        Assert.Equal(0, PlayerData.GetEquipmentUpgrade(EquipmentId.DiscountBuy));
+        Assert.Equal(1, PlayerData.Coca, 6);
+        Assert.False(game.MessageShown);
+    }
+
+    [Fact]
+    public void Coins_reaching_the_cheapest_equipment_price_light_the_equipment_dot_and_opening_the_view_puts_it_out()
+    {
+        // Coins short of the cheapest price (100, the earnings row) arm the dot at once.
+        using var game = World(save: Saved(coins: 50), rows: [Earning with { Price = 300 }, Buy with { CurrencyId = CurrencyId.Cash, Price = 100 }, Upgrade with { CurrencyId = CurrencyId.Cash, Price = 200 }]);
+        var dot = game.Screen.transform_notice_equipments!;
+        Assert.True(game.Shop.is_enabled_notice);
+        Assert.Equal(100, game.Shop.last_price_notice, 6);
+        var app = Singleton<ApplicationManager>.Instance!;
+
+        app.AddGold(49, 0);
+        Assert.False(dot.ActiveSelf);
+        app.AddGold(1, 0);
+        Assert.True(dot.ActiveSelf);
+        Assert.False(game.Shop.is_enabled_notice);
+
+        game.TapScreen("EquipmentShopButton");
+        Assert.False(dot.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_buttons_follow_the_coins_while_the_equipment_view_is_open()
+    {
+        using var game = World(save: Saved(coins: 99));
+        game.TapScreen("EquipmentShopButton");
+        var row = Row(game, EquipmentId.IncreaseEarnCoins);
+        Assert.False(row.interact_upgrade.Interactable);
+
+        Singleton<ApplicationManager>.Instance!.AddGold(1, 0);
+
+        Assert.True(row.interact_upgrade.Interactable);
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenTextsTests.Languages), MemberType = typeof(ScreenTextsTests))]
+    public void Every_equipment_text_fits_its_box_with_its_words_whole_in_every_language(string language)
+    {
+        using var game = new ScreenWorld(level: 14, save: () =>
+        {
+            Preferences.SetString(PlayerData.KeyDefaultLanguage, language);
+            Saved(coins: 999_999.99, coca: 999_999, diamonds: 123_456,
+                levels: [(EquipmentId.IncreaseEarnCoins, 13), (EquipmentId.DiscountBuy, 10), (EquipmentId.DiscountUpgradeItems, 9)])();
+        });
+        var measurer = game.Game.Game.World.TextMeasurer;
+        game.TapScreen("EquipmentShopButton");
+        game.Step();
+
+        var labels = new List<UiLabel>();
+        game.Shop.grid_upgrade!.GetComponentsInChildren(labels);
+        Assert.NotEmpty(labels);
+        foreach (var label in labels.Where(l => l.Text.Length > 0))
+        {
+            var box = label.RectTransform.Rect.Size;
+            var size = TextLayout.Measure(label.RenderedText, label.RenderedFontSize, measurer);
+            Assert.True(size.X <= box.X + 1f && size.Y <= box.Y + 1f, $"{label.SceneObject.Name} \"{label.Text}\" at {label.RenderedFontSize}: {size} in {box}");
+            // Languages that space their words break lines only between words.
+            if (language != "zh-CHS")
+                Assert.Equal(label.Text, label.RenderedText.Replace('\n', ' '));
+        }
     }
 }

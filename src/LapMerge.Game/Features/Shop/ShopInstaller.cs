@@ -8,7 +8,7 @@ public sealed class ShopInstaller : IFeatureInstaller
 {
     public void Install(Scene scene, GameContent content)
     {
-        var view = UIShopWindow.Build(scene, content.Art);
+        var view = UIShopWindow.Build(scene, content.Art, content.Tables.EquipmentData.GetSize());
         view.SceneObject.AddComponent(new ShopManager(view));
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
+using LapMerge.Engine.Logging;
 using LapMerge.Engine.Objects;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
+using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.UI.Main;
 using EngineServices = LapMerge.Engine.Timing.Services;
@@ -66,10 +68,36 @@ public sealed class ShopManager : DialogManager<ShopManager>
         var row = cat_shop_view;
         row.InitParameters(CurrencyId.Cash, 1).SetId(Singleton<Core.Data.GameData>.InstanceAlive()?.ItemNodeIdleImage?.GetIcon(1));
         row.RefreshUI(true, true, false);
+        InstanceEquipmentRows();
         this.RegisterActionEvent(ActionEventId.RefreshUICoins, _onRefreshUiCoins);
         row.RegisterRefreshUi();
         RefreshNoticeEquipments();
         row.RefreshNotice();
+    }
+
+    /// <summary>One row per equipment kind of the table, in table order, taken from the row pool.</summary>
+    private void InstanceEquipmentRows()
+    {
+        var table = Singleton<Core.Data.GameData>.InstanceAlive()?.EquipmentData;
+        if (table is null)
+            return;
+        for (int i = 0; i < table.GetSize(); i++)
+        {
+            if (table.GetData(i) is not { } data)
+                continue;
+            if (this.GetPool(PoolId.InteractEquipmentView, false) is not { } obj || obj.GetComponent<UIEquipmentView>() is not { } row)
+            {
+                Log.Error($"shop: no equipment row left in the pool for {data.AbilityId}");
+                continue;
+            }
+            obj.SetParent(grid_upgrade);
+            obj.Transform.LocalPosition = Vector3.Zero;
+            obj.Transform.LocalScale = Vector3.One;
+            obj.SetActive(true);
+            row.InitUpgradeItems(data.AbilityId).RefreshUpgrade();
+            row.RefreshUi();
+            equipment_view_list.Add(row);
+        }
     }
 
     protected override void OnDestroy()

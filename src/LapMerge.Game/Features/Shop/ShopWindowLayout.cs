@@ -70,6 +70,31 @@ public static class ShopWindowLayout
     public static readonly LabelStyle DiscountStyle = new LabelStyle(36f, Color32.White).Outlined(3f, Color32.FromHex("#7A0000"));
     public static readonly Borders DiscountInset = new(14f, 6f, 14f, 12f);
 
-    public static readonly Rect ComingSoonIcon = new(340f, 260f, 300f, 300f);
-    public static readonly Rect ComingSoon = new(80f, 600f, 820f, 200f);
+    // ----- the equipment view: one row per equipment kind, top to bottom -----
+
+    public static readonly Rect EquipmentGrid = new(40f, 120f, 900f, 1080f);
+    public const float EquipmentRowSpacing = 28f;
+
+    public const string EquipmentRowObject = "EquipmentRow";
+    public static readonly Vector2 EquipmentRowSize = new(900f, 330f);
+    public static readonly Rect EquipmentCard = new(0f, 0f, EquipmentRowSize.X, EquipmentRowSize.Y);
+
+    /// <summary>The kind's picture on a soft glow, with its level on a plate below.</summary>
+    public static readonly Rect EquipmentGlow = new(15f, 10f, 250f, 250f);
+    public static readonly Rect EquipmentIcon = new(45f, 35f, 190f, 190f);
+    public static readonly Color32 EquipmentGlowTint = Color32.FromHex("#FFE9A8");
+    public static readonly Rect EquipmentLevel = new(50f, 236f, 180f, 72f);
+    public static readonly Borders EquipmentLevelInset = new(14f, 6f, 14f, 14f);
+    public static readonly LabelStyle EquipmentLevelStyle = new LabelStyle(40f, Color32.White).Outlined(3f, Color32.FromHex("#A14B00"));
+
+    /// <summary>Wide enough that the longest word of every language stays whole at the full size.</summary>
+    public static readonly Rect EquipmentDescription = new(262f, 30f, 378f, 270f);
+    public static readonly LabelStyle EquipmentDescriptionStyle = new LabelStyle(44f, KitStyles.Ink) { WordWrap = true, Alignment = HorizontalAlignment.Left };
+
+    /// <summary>The upgrade button: its caption across the top, the currency and the price below.</summary>
+    public static readonly Rect EquipmentButton = new(646f, 55f, 236f, 220f);
+    public static readonly Rect EquipmentButtonCaption = new(12f, 16f, 212f, 72f);
+    public static readonly Rect EquipmentButtonCurrency = new(12f, 114f, 60f, 60f);
+    public static readonly Rect EquipmentButtonPrice = new(76f, 104f, 150f, 80f);
+    public static readonly LabelStyle EquipmentPriceStyle = new LabelStyle(50f, Color32.White) { Alignment = HorizontalAlignment.Left }.Outlined(4f, Color32.FromHex("#10184A"));
 }

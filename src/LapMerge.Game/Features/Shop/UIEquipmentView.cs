@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
+using LapMerge.Game.Art;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Data;
@@ -14,6 +16,7 @@ using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Services;
 using LapMerge.Game.UI.Kit;
+using L = LapMerge.Game.Features.Shop.ShopWindowLayout;
 
 namespace LapMerge.Game.Features.Shop;
 
@@ -27,14 +30,42 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
     /// <summary>Decimals of the effect in the description.</summary>
     public const int EffectDecimals = 2;
 
-    // ----- widgets (editor data) -----
+    private readonly UiLabel _caption;
 
-    public UiImage? icon_equipment { get; set; }
-    public UiImage? icon_currency { get; set; }
-    public UiLabel? description_equipment { get; set; }
-    public UiLabel? level_equipment { get; set; }
-    public UiLabel? price_upgrade_equipment { get; set; }
-    public UiButton? interact_upgrade { get; set; }
+    /// <summary>Builds the row's widgets from the shop layout under <paramref name="root"/>, the row's own object.</summary>
+    public UIEquipmentView(UiKit kit, SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(root);
+        kit.Card(root, "Card", L.EquipmentCard);
+        UiKit.Picture(root, "Glow", L.EquipmentGlow, kit.Art?.SoftLight, Color32.Clear).Color = L.EquipmentGlowTint;
+        icon_equipment = UiKit.Picture(root, "Icon", L.EquipmentIcon, null, KitStyles.StarPlain, KitLayout.Centre);
+        level_equipment = kit.Plate(root, "Level", L.EquipmentLevel, ButtonColor.Orange, L.EquipmentLevelStyle, inset: L.EquipmentLevelInset);
+        description_equipment = UiKit.Label(root, "Description", L.EquipmentDescription, L.EquipmentDescriptionStyle);
+
+        var button = kit.Button(root, "UpgradeButton", L.EquipmentButton, ButtonColor.Green);
+        interact_upgrade = button.Button;
+        interact_upgrade.Clicked += InteractUpgrade;
+        _caption = button.Caption;
+        UiKit.Move(_caption.SceneObject, L.EquipmentButtonCaption);
+        icon_currency = UiKit.Picture(button.Object, "Currency", L.EquipmentButtonCurrency, kit.Art?.Coin, KitStyles.StarPlain, KitLayout.Centre);
+        price_upgrade_equipment = UiKit.Label(button.Object, "Price", L.EquipmentButtonPrice, L.EquipmentPriceStyle);
+    }
+
+    /// <summary>A template for the row pool: a row object sized for the equipment view, its widgets built.</summary>
+    public static ObjectTemplate Template(GameArt? art) =>
+        new(L.EquipmentRowObject, o =>
+        {
+            o.GetRectTransform().Anchor(KitLayout.TopLeft, Vector2.Zero, L.EquipmentRowSize, KitLayout.TopLeft);
+            o.AddComponent(new UIEquipmentView(new UiKit(art), o));
+        });
+
+    public UiImage icon_equipment { get; }
+    public UiImage icon_currency { get; }
+    public UiLabel description_equipment { get; }
+    public UiLabel level_equipment { get; }
+    public UiLabel price_upgrade_equipment { get; }
+    public UiButton interact_upgrade { get; }
 
     // ----- state -----
 
@@ -107,26 +138,26 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
 
     public void RefreshUi()
     {
-        SetText(level_equipment, ApplicationLanguage.Format(ApplicationLanguage.Text_description_lv, level_upgrade.ToString(CultureInfo.InvariantCulture)));
-        SetText(price_upgrade_equipment, IsMaxLevel
+        level_equipment.Text = ApplicationLanguage.Format(ApplicationLanguage.Text_description_lv, level_upgrade.ToString(CultureInfo.InvariantCulture));
+        price_upgrade_equipment.Text = IsMaxLevel
             ? ApplicationLanguage.Text_label_max
-            : App?.AppendFromCashUnit(price_real_upgrade, price_unit_real_upgrade) ?? "");
-        if (icon_currency is not null)
-            icon_currency.Sprite = Data?.CurrencyIcon?.GetIconCurrency(currency_id);
-        if (icon_equipment is not null)
-            icon_equipment.Sprite = Data?.EquipmentImage?.GetIcon(equipment_id);
+            : App?.AppendFromCashUnit(price_real_upgrade, price_unit_real_upgrade) ?? "";
+        icon_currency.Sprite = Data?.CurrencyIcon?.GetIconCurrency(currency_id);
+        icon_equipment.Sprite = Data?.EquipmentImage?.GetIcon(equipment_id);
+        icon_equipment.Color = Color32.White;
         RefreshLanguage();
         RefreshInteract();
     }
 
-    /// <summary>The effect's description; kinds without an effect keep whatever text they have.</summary>
+    /// <summary>The button's caption and the effect's description; kinds without an effect keep whatever description they have.</summary>
     public void RefreshLanguage()
     {
+        _caption.Text = ApplicationLanguage.Text_label_upgrade;
         string? format = DescriptionFormat(equipment_id);
         if (format is null)
             return;
-        SetText(description_equipment, ApplicationLanguage.Format(format,
-            App?.AppendFromUnit(profit_upgrade, profit_upgrade_unit, EffectDecimals) ?? ""));
+        description_equipment.Text = ApplicationLanguage.Format(format,
+            App?.AppendFromUnit(profit_upgrade, profit_upgrade_unit, EffectDecimals) ?? "");
     }
 
     /// <summary>The description text of <paramref name="id"/>, or null for a kind the game gives no effect.</summary>
@@ -140,8 +171,6 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
 
     public void RefreshInteract()
     {
-        if (interact_upgrade is null)
-            return;
         if (!IsOpen())
         {
             interact_upgrade.Interactable = false;
@@ -212,8 +241,7 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
                 }
                 return;
         }
-        if (icon_equipment is not null)
-            Singleton<GameManager>.InstanceAlive()?.FxShakeScale(icon_equipment.Transform);
+        Singleton<GameManager>.InstanceAlive()?.FxShakeScale(icon_equipment.Transform);
         var effects = Singleton<GameActionManager>.InstanceAlive();
         effects?.InstanceFxLevelUp(WorldPoint(icon_equipment));
         effects?.InstanceFxTap(WorldPoint(interact_upgrade));
@@ -242,11 +270,5 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
         RefreshUi();
     }
 
-    private Vector3 WorldPoint(UiWidget? widget) => widget is null ? Transform.Position : UiKit.WorldCentre(widget.RectTransform);
-
-    private static void SetText(UiLabel? label, string text)
-    {
-        if (label is not null)
-            label.Text = text;
-    }
+    private static Vector3 WorldPoint(UiWidget widget) => UiKit.WorldCentre(widget.RectTransform);
 }

@@ -1,6 +1,10 @@
 using LapMerge.Engine.Objects;
+using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Scenes;
+using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
+using LapMerge.Game.Core.Ids;
+using LapMerge.Game.Core.Pools;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Windows;
 using L = LapMerge.Game.Features.Shop.ShopWindowLayout;
@@ -24,9 +28,8 @@ public sealed class UIShopWindow : WindowView
         cat_shop_view = item_transform.AddComponent(new UIItemView(kit, item_transform, Window));
 
         upgrade_transform = UiKit.Place(Panel, "EquipmentView", L.View);
-        UiKit.Picture(upgrade_transform, "Icon", L.ComingSoonIcon, kit.Art?.IconUpgrade, KitStyles.StarPlain, KitLayout.Centre);
-        Caption(UiKit.Label(upgrade_transform, "ComingSoon", L.ComingSoon, KitStyles.Body), () => T.Text_description_more_come_soon);
-        grid_upgrade = UiKit.Place(upgrade_transform, "Grid", L.View);
+        grid_upgrade = UiKit.Place(upgrade_transform, "Grid", L.EquipmentGrid);
+        grid_upgrade.AddComponent(new ColumnLayout { Spacing = L.EquipmentRowSpacing, ChildVerticalAlignment = VerticalAlignment.Top });
     }
 
     public SceneObject item_transform { get; }
@@ -38,12 +41,21 @@ public sealed class UIShopWindow : WindowView
 
     public UIItemView cat_shop_view { get; }
 
-    /// <summary>The window's canvas object with the hidden window, in <paramref name="scene"/>; without <paramref name="art"/> it is plain shapes (tests).</summary>
-    public static UIShopWindow Build(Scene scene, GameArt? art)
+    /// <summary>
+    /// The window's canvas object with the hidden window, in <paramref name="scene"/>; without
+    /// <paramref name="art"/> it is plain shapes (tests). The equipment row pool beside it makes
+    /// <paramref name="equipmentRows"/> rows in advance and more when the table asks for them.
+    /// </summary>
+    public static UIShopWindow Build(Scene scene, GameArt? art, int equipmentRows)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var root = scene.CreateObject(L.WindowObject);
         root.AddComponent(new Engine.UI.CanvasRoot { SortingLayer = L.WindowLayer, SortOrder = L.WindowSortOrder });
+        // Before the manager: its creation takes the rows from this pool.
+        root.AddComponent(new PoolRegister
+        {
+            poolData = [new PoolData { poolID = PoolId.InteractEquipmentView, poolTemplate = UIEquipmentView.Template(art), quantity = equipmentRows, IsExpand = true }],
+        });
         return root.AddComponent(new UIShopWindow(new UiKit(art), root));
     }
 }
