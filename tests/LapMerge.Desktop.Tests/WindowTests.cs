@@ -1,6 +1,5 @@
 using LapMerge.Engine.Rendering;
 using LapMerge.Game.Features.Shop;
-using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Ads;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Showcases;

@@ -1,8 +1,6 @@
 using LapMerge.Engine.Audio;
-using LapMerge.Engine.Localization;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Platform;
-using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Data;
@@ -10,7 +8,6 @@ using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Saving;
-using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.UI.Messages;
@@ -27,18 +24,14 @@ internal sealed class AppScene : IDisposable
 
     private static readonly Lazy<GameTables> Tables = new(GameTables.LoadShipped);
 
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
-    private readonly IClock _previousClock = LapMerge.Engine.Timing.Services.Clock;
-    private readonly IAudioBackend _previousBackend = AudioOutput.Backend;
+    private readonly GameStatics _statics;
 
     public AppScene(Action<AppScene>? beforeStart = null, bool withMessages = true)
     {
-        Preferences.Store = new InMemoryPreferenceStore();
-        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
+        _statics = new GameStatics(audio: Audio);
         StoreLink.Reset();
         PlayerData.Load();
         beforeStart?.Invoke(this);
-        AudioOutput.Backend = Audio;
         SoundManager? sound = null;
         Game = new GameTestWorld(scene =>
         {
@@ -103,15 +96,7 @@ internal sealed class AppScene : IDisposable
         finally
         {
             StoreLink.Reset();
-            ApplicationLanguage.ResetTexts();
-            LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
-            Preferences.Store = new InMemoryPreferenceStore();
-            PlayerData.Load();
-            ApplicationManager.IsGameReady = false;
-            GameSettings.ResetStatics();
-            Preferences.Store = _previousStore;
-            LapMerge.Engine.Timing.Services.Clock = _previousClock;
-            AudioOutput.Backend = _previousBackend;
+            _statics.Dispose();
         }
     }
 }

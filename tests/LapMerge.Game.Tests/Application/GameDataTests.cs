@@ -11,14 +11,9 @@ namespace LapMerge.Game.Tests.Application;
 [Collection("GameStatics")]
 public sealed class GameDataTests(ArtFixture fixture) : IClassFixture<ArtFixture>, IDisposable
 {
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
+    private readonly GameStatics _statics = new();
 
-    public void Dispose()
-    {
-        Preferences.Store = new InMemoryPreferenceStore();
-        PlayerData.Load();
-        Preferences.Store = _previousStore;
-    }
+    public void Dispose() => _statics.Dispose();
 
     private static GameData Holder(float coefficient) => new()
     {

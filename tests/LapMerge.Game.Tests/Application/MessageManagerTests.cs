@@ -7,7 +7,6 @@ using LapMerge.Engine.UI;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Saving;
-using LapMerge.Game.Core.Messages;
 using LapMerge.Game.UI.Messages;
 
 namespace LapMerge.Game.Tests.Application;

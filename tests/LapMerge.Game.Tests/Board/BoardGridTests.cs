@@ -19,12 +19,11 @@ public sealed class BoardGridTests
     /// <summary>A board alone on an empty save, with a one-row level table giving <paramref name="maxItem"/> cells.</summary>
     private sealed class BareBoard : IDisposable
     {
-        private readonly IPreferenceStore _previous = Preferences.Store;
+        private readonly GameStatics _statics = new();
         private readonly GameTestWorld _world;
 
         public BareBoard(int maxItem)
         {
-            Preferences.Store = new InMemoryPreferenceStore();
             PlayerData.Load();
             _world = new GameTestWorld(_ => { });
             var levels = new LevelData([new LevelProperty(1, 10, maxItem, 2)]);
@@ -50,8 +49,7 @@ public sealed class BoardGridTests
         public void Dispose()
         {
             _world.Dispose();
-            Preferences.Store = _previous;
-            PlayerData.Load();
+            _statics.Dispose();
         }
     }
 

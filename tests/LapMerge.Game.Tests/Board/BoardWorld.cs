@@ -1,20 +1,17 @@
 using System.Numerics;
 using LapMerge.Engine.Audio;
 using LapMerge.Engine.Hosting;
-using LapMerge.Engine.Localization;
 using LapMerge.Engine.Objects;
-using LapMerge.Engine.Platform;
+using LapMerge.Engine.Platform.Ads;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
-using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Saving;
-using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Tutorial;
@@ -32,10 +29,7 @@ internal sealed class BoardWorld : IDisposable
 {
     public static readonly Lazy<GameContent> Content = new(GameContent.LoadShipped);
 
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
-    private readonly IAudioBackend _previousBackend = AudioOutput.Backend;
-    private readonly IRandom _previousRandom = EngineServices.Random;
-    private readonly IClock _previousClock = EngineServices.Clock;
+    private readonly GameStatics _statics;
 
     /// <summary>The moment every boot starts at, unless a restart moves the clock on.</summary>
     public static readonly DateTime StartTime = new(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc);
@@ -45,16 +39,14 @@ internal sealed class BoardWorld : IDisposable
     /// <param name="level">The saved player level (3 or more lets mission events through).</param>
     /// <param name="cells">Saved cells: (column, row) → item level.</param>
     /// <param name="onTrack">Saved cells whose item was out on the track.</param>
+    /// <param name="ads">The advert networks the game sees; the process's own when not given.</param>
     public BoardWorld(int level = 3, IReadOnlyDictionary<(int X, int Y), int>? cells = null,
         IEnumerable<(int X, int Y)>? onTrack = null, bool tutorialDone = true, Action? beforeStart = null,
-        bool realTrack = false, Action<SceneObject>? addManagers = null)
+        bool realTrack = false, Action<SceneObject>? addManagers = null, AdSimulator? ads = null)
     {
         _realTrack = realTrack;
         _addManagers = addManagers;
-        Preferences.Store = new InMemoryPreferenceStore();
-        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
-        EngineServices.Random = new SeededRandom(11);
-        AudioOutput.Backend = Audio;
+        _statics = new GameStatics(random: new SeededRandom(11), audio: Audio, ads: ads);
         Preferences.SetInt(PlayerData.KeyLevel, level);
         if (tutorialDone)
             Preferences.SetInt(string.Format(PlayerData.KeyTutorialId, (int)TutorialId.HowToPlayGame), 1);
@@ -223,17 +215,7 @@ internal sealed class BoardWorld : IDisposable
         }
         finally
         {
-            ApplicationLanguage.ResetTexts();
-            LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
-            Preferences.Store = new InMemoryPreferenceStore();
-            PlayerData.Load();
-            ApplicationManager.IsGameReady = false;
-            GameSettings.MultiRewardFromCoins = 0f;
-            GameSettings.MultiRewardFromSpeed = 0f;
-            Preferences.Store = _previousStore;
-            AudioOutput.Backend = _previousBackend;
-            EngineServices.Random = _previousRandom;
-            EngineServices.Clock = _previousClock;
+            _statics.Dispose();
         }
     }
 }

@@ -1,5 +1,4 @@
 using LapMerge.Engine.Scenes;
-using LapMerge.Engine.Storage;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 
@@ -8,11 +7,10 @@ namespace LapMerge.Game.Tests.Board;
 /// <summary>A test scene on an empty save with the settings at their start values; all of it is put back when disposed.</summary>
 internal sealed class EmptySaveWorld : IDisposable
 {
-    private readonly IPreferenceStore _previous = Preferences.Store;
+    private readonly GameStatics _statics = new();
 
     public EmptySaveWorld(Action<Scene> build)
     {
-        Preferences.Store = new InMemoryPreferenceStore();
         PlayerData.Load();
         GameSettings.ResetStatics();
         Game = new GameTestWorld(build);
@@ -28,10 +26,7 @@ internal sealed class EmptySaveWorld : IDisposable
         }
         finally
         {
-            GameSettings.ResetStatics();
-            Preferences.Store = new InMemoryPreferenceStore();
-            PlayerData.Load();
-            Preferences.Store = _previous;
+            _statics.Dispose();
         }
     }
 }

@@ -6,16 +6,12 @@ namespace LapMerge.Game.Tests.Core;
 [Collection("GameStatics")]
 public sealed class GameSettingsTests : IDisposable
 {
-    private readonly IPreferenceStore _savedStore = Preferences.Store;
     private readonly InMemoryPreferenceStore _store = new();
+    private readonly GameStatics _statics;
 
-    public GameSettingsTests() => Preferences.Store = _store;
+    public GameSettingsTests() => _statics = new GameStatics(_store);
 
-    public void Dispose()
-    {
-        Preferences.Store = _savedStore;
-        GameSettings.ResetStatics();
-    }
+    public void Dispose() => _statics.Dispose();
 
     [Fact]
     public void First_start_defaults()

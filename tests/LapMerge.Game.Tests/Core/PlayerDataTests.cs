@@ -1,6 +1,5 @@
 using System.Globalization;
 using LapMerge.Engine.Logging;
-using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Numbers;
@@ -14,27 +13,20 @@ public sealed class PlayerDataTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
 
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
-    private readonly IClock _previousClock = LapMerge.Engine.Timing.Services.Clock;
-    private readonly CultureInfo _previousCulture = CultureInfo.CurrentCulture;
     private readonly CountingPreferenceStore _store = new();
+    private readonly GameStatics _statics;
     private readonly MemoryLogSink _log = new();
 
     public PlayerDataTests()
     {
-        Preferences.Store = _store;
-        LapMerge.Engine.Timing.Services.Clock = new ManualClock(Now);
+        _statics = new GameStatics(_store, new ManualClock(Now));
         Log.AddSink(_log);
     }
 
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        CultureInfo.CurrentCulture = _previousCulture;
-        Preferences.Store = new InMemoryPreferenceStore();
-        PlayerData.Load(); // leave the statics as an empty save has them
-        LapMerge.Engine.Timing.Services.Clock = _previousClock;
-        Preferences.Store = _previousStore;
+        _statics.Dispose();
     }
 
     private void LoadFresh()

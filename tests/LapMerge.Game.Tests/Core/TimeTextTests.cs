@@ -10,23 +10,19 @@ namespace LapMerge.Game.Tests.Core;
 public sealed class TimeTextTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
-    private readonly IClock _savedClock = LapMerge.Engine.Timing.Services.Clock;
-    private readonly CultureInfo _savedCulture = CultureInfo.CurrentCulture;
-    private readonly CultureInfo _savedUiCulture = CultureInfo.CurrentUICulture;
     private readonly ManualClock _clock = new(new DateTime(2019, 5, 28, 13, 5, 9, DateTimeKind.Utc));
+    private readonly GameStatics _statics;
 
     public TimeTextTests()
     {
         Log.AddSink(_log);
-        LapMerge.Engine.Timing.Services.Clock = _clock;
+        _statics = new GameStatics(clock: _clock);
     }
 
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        LapMerge.Engine.Timing.Services.Clock = _savedClock;
-        CultureInfo.CurrentCulture = _savedCulture;
-        CultureInfo.CurrentUICulture = _savedUiCulture;
+        _statics.Dispose();
     }
 
     private static void UseCulture(string name)

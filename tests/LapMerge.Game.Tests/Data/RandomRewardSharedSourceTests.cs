@@ -10,15 +10,7 @@ public class RandomRewardSharedSourceTests
     public void A_box_draw_uses_the_shared_random_source_by_default()
     {
         var boxes = new RandomReward([new(2, [new(1, 50), new(2, 50)])]);
-        IRandom saved = LapMerge.Engine.Timing.Services.Random;
-        try
-        {
-            LapMerge.Engine.Timing.Services.Random = new ScriptedRandom(60);
-            Assert.Equal(2, boxes.GetRandomItemLevel(2));
-        }
-        finally
-        {
-            LapMerge.Engine.Timing.Services.Random = saved;
-        }
+        using var statics = new GameStatics(random: new ScriptedRandom(60));
+        Assert.Equal(2, boxes.GetRandomItemLevel(2));
     }
 }

@@ -30,8 +30,7 @@ internal sealed class BoostWorld : IDisposable
     {
         ads?.Invoke(Driver);
         Simulator = new AdSimulator(Driver);
-        AdSimulator.Current = Simulator;
-        Board = new BoardWorld(cells: cells, onTrack: onTrack,
+        Board = new BoardWorld(ads: Simulator, cells: cells, onTrack: onTrack,
             beforeStart: () =>
             {
                 Preferences.SetInt(PlayerData.KeyDiamonds, diamonds);
@@ -114,15 +113,5 @@ internal sealed class BoostWorld : IDisposable
         Simulator.Focus = Board.Game.Host;
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Board.Dispose();
-        }
-        finally
-        {
-            AdSimulator.Current = new AdSimulator();
-        }
-    }
+    public void Dispose() => Board.Dispose();
 }

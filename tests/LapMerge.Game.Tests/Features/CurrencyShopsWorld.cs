@@ -4,7 +4,6 @@ using LapMerge.Engine.UI;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Messages;
-using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
@@ -27,8 +26,7 @@ internal sealed class CurrencyShopsWorld : IDisposable
     {
         ads?.Invoke(Driver);
         Simulator = new AdSimulator(Driver);
-        AdSimulator.Current = Simulator;
-        Board = new BoardWorld(
+        Board = new BoardWorld(ads: Simulator,
             beforeStart: () =>
             {
                 Preferences.SetString(PlayerData.KeyCoins, MantissaText.Format(coins));
@@ -94,15 +92,5 @@ internal sealed class CurrencyShopsWorld : IDisposable
 
     public void StepSeconds(double seconds) => Board.StepSeconds(seconds);
 
-    public void Dispose()
-    {
-        try
-        {
-            Board.Dispose();
-        }
-        finally
-        {
-            AdSimulator.Current = new AdSimulator();
-        }
-    }
+    public void Dispose() => Board.Dispose();
 }

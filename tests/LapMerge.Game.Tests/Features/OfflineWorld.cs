@@ -26,8 +26,7 @@ internal sealed class OfflineWorld : IDisposable
     {
         ads?.Invoke(Driver);
         Simulator = new AdSimulator(Driver);
-        AdSimulator.Current = Simulator;
-        Board = new BoardWorld(cells: cells, onTrack: onTrack,
+        Board = new BoardWorld(ads: Simulator, cells: cells, onTrack: onTrack,
             beforeStart: () =>
             {
                 Preferences.SetInt(PlayerData.KeyDiamonds, diamonds);
@@ -109,15 +108,5 @@ internal sealed class OfflineWorld : IDisposable
 
     public static int Diamonds => PlayerData.Diamonds;
 
-    public void Dispose()
-    {
-        try
-        {
-            Board.Dispose();
-        }
-        finally
-        {
-            AdSimulator.Current = new AdSimulator();
-        }
-    }
+    public void Dispose() => Board.Dispose();
 }

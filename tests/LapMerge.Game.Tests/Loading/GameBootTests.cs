@@ -1,7 +1,5 @@
 using LapMerge.Engine.Hosting;
-using LapMerge.Engine.Localization;
 using LapMerge.Engine.Logging;
-using LapMerge.Engine.Platform;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Core.Events;
@@ -24,25 +22,20 @@ namespace LapMerge.Game.Tests.Loading;
 [Collection("GameStatics")]
 public sealed class GameBootTests : IClassFixture<GameContentFixture>, IDisposable
 {
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
+    private readonly GameStatics _statics = new();
     private readonly GameContent _content;
     private readonly MemoryLogSink _log = new();
 
     public GameBootTests(GameContentFixture fixture)
     {
         _content = fixture.Content;
-        Preferences.Store = new InMemoryPreferenceStore();
-        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
         Log.AddSink(_log);
     }
 
     public void Dispose()
     {
         Log.RemoveSink(_log);
-        Preferences.Store = _previousStore;
-        ApplicationLanguage.ResetTexts();
-        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
-        PlayerData.Load();
+        _statics.Dispose();
     }
 
     private HeadlessHost Boot(string? savedLanguage = null)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using LapMerge.Engine.Localization;
 using LapMerge.Engine.Logging;
-using LapMerge.Engine.Platform;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
 using LapMerge.Game.Core.Events;
@@ -14,24 +13,9 @@ namespace LapMerge.Game.Tests.Localization;
 [Collection("GameStatics")]
 public sealed class ApplicationLanguageTests : IDisposable
 {
-    private readonly CultureInfo _previousUiCulture = CultureInfo.CurrentUICulture;
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
-    private readonly IRandom _previousRandom = LapMerge.Engine.Timing.Services.Random;
+    private readonly GameStatics _statics = new();
 
-    public ApplicationLanguageTests()
-    {
-        Preferences.Store = new InMemoryPreferenceStore();
-        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
-    }
-
-    public void Dispose()
-    {
-        CultureInfo.CurrentUICulture = _previousUiCulture;
-        Preferences.Store = _previousStore;
-        LapMerge.Engine.Timing.Services.Random = _previousRandom;
-        ApplicationLanguage.ResetTexts();
-        LocalizationPackage.Instance = new LocalizationPackage(AssetFolder.PathOf("lang"));
-    }
+    public void Dispose() => _statics.Dispose();
 
     private static GameTestWorld Boot(string deviceCulture, List<string>? refreshes = null)
     {

@@ -2,7 +2,6 @@ using LapMerge.Engine.Logging;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Platform.Ads;
 using LapMerge.Engine.Platform.Bridge;
-using LapMerge.Engine.Storage;
 using LapMerge.Game.Services;
 using LapMerge.Game.Services.Analytics;
 
@@ -28,17 +27,16 @@ internal sealed class ServicesWorld : IDisposable
         TrackingServerAddress = "https://tracking.test",
     };
 
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
+    private readonly GameStatics _statics;
 
     public ServicesWorld(Action<ScriptedAdDriver>? script = null, bool withAds = true, bool withTracking = true,
         Action<CzelvoTrace>? tuneTracking = null, bool withAnalytics = false)
     {
-        Preferences.Store = new InMemoryPreferenceStore();
-        NativeBridge.Reset();
-        NativeBridge.Register(SimulatedTracker.ClassName, args => Tracker = new SimulatedTracker(args, TrackingLines.Add));
         script?.Invoke(Driver);
         Simulator = new AdSimulator(Driver);
-        AdSimulator.Current = Simulator;
+        _statics = new GameStatics(ads: Simulator);
+        NativeBridge.Reset();
+        NativeBridge.Register(SimulatedTracker.ClassName, args => Tracker = new SimulatedTracker(args, TrackingLines.Add));
         Game = new GameTestWorld(scene =>
         {
             var managers = scene.CreateObject("Managers");
@@ -101,9 +99,8 @@ internal sealed class ServicesWorld : IDisposable
         }
         finally
         {
-            AdSimulator.Current = new AdSimulator();
             NativeBridge.Reset();
-            Preferences.Store = _previousStore;
+            _statics.Dispose();
         }
     }
 

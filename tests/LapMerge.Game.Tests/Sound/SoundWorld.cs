@@ -1,7 +1,5 @@
 using LapMerge.Engine.Audio;
-using LapMerge.Engine.Objects;
 using LapMerge.Engine.Scenes;
-using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Settings;
@@ -18,19 +16,15 @@ internal sealed class SoundWorld : IDisposable
     public const float FadeTime = UiTimings.AnimationDurationFade;
     public const float Music = UiTimings.VolumeMusicPlayer;
 
-    private readonly IPreferenceStore _savedStore = Preferences.Store;
-    private readonly IRandom _savedRandom = LapMerge.Engine.Timing.Services.Random;
-    private readonly IAudioBackend _savedBackend = AudioOutput.Backend;
+    private readonly GameStatics _statics;
     private readonly GameTestWorld _world;
 
     public SoundWorld(bool soundOn = true, bool musicOn = true, IRandom? random = null,
         Action<Scene>? before = null, bool withManager = true, bool persistent = false)
     {
-        Preferences.Store = new InMemoryPreferenceStore();
+        _statics = new GameStatics(random: random ?? new SeededRandom(7), audio: Backend);
         GameSettings.IsSoundOn = soundOn;
         GameSettings.IsMusicOn = musicOn;
-        LapMerge.Engine.Timing.Services.Random = random ?? new SeededRandom(7);
-        AudioOutput.Backend = Backend;
         SoundManager? made = null;
         _world = new GameTestWorld(scene =>
         {
@@ -78,9 +72,7 @@ internal sealed class SoundWorld : IDisposable
         }
         finally
         {
-            Preferences.Store = _savedStore;
-            LapMerge.Engine.Timing.Services.Random = _savedRandom;
-            AudioOutput.Backend = _savedBackend;
+            _statics.Dispose();
         }
     }
 }

@@ -8,7 +8,6 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Shop;
-using LapMerge.Game.Scenes;
 using LapMerge.Game.Tests.Board;
 using LapMerge.Game.UI.Main;
 using LapMerge.Game.UI.Messages;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LapMerge.Engine.Rendering;
-using LapMerge.Engine.UI;
 using LapMerge.Game.UI.Kit;
 
 namespace LapMerge.Game.Features.Shop;
