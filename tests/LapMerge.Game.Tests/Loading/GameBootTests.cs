@@ -1,4 +1,5 @@
 using LapMerge.Engine.Hosting;
+using LapMerge.Engine.Localization;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.UI;
