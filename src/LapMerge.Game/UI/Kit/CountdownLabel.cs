@@ -41,7 +41,10 @@ public sealed class CountdownLabel : Component
     /// <summary>Following the clock towards a moment given to <see cref="CountTo"/>.</summary>
     public bool IsCounting => _end is not null;
 
-    /// <summary>Once, when a countdown bound with <see cref="CountTo"/> reaches zero; it then stops following the clock.</summary>
+    /// <summary>
+    /// Once, when a countdown bound with <see cref="CountTo"/> reaches zero; it then stops following
+    /// the clock. A hidden countdown does not count: it catches up, and finishes, when it shows again.
+    /// </summary>
     public event Action? Finished;
 
     public CountdownFormat Format

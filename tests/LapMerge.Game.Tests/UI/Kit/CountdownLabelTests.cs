@@ -81,6 +81,28 @@ public sealed class CountdownLabelTests
     }
 
     [Fact]
+    public void A_hidden_countdown_stands_still_and_catches_up_when_it_shows_again()
+    {
+        using var ui = Scene(out var countdown);
+        int finished = 0;
+        countdown.Finished += () => finished++;
+        countdown.CountTo(ui.Game.Host.Clock.UtcNow.AddSeconds(10));
+        countdown.SceneObject.SetActive(false);
+        ui.StepSeconds(4.0);
+        Assert.Equal("00:00:10", countdown.Text);
+
+        countdown.SceneObject.SetActive(true);
+        ui.Step();
+        Assert.Equal("00:00:05", countdown.Text);
+        countdown.SceneObject.SetActive(false);
+        ui.StepSeconds(8.0);
+        Assert.Equal(0, finished);
+        countdown.SceneObject.SetActive(true);
+        ui.Step();
+        Assert.Equal(("00:00:00", 1), (countdown.Text, finished));
+    }
+
+    [Fact]
     public void The_time_stands_in_its_template_and_a_new_template_or_format_rewrites_the_text()
     {
         using var ui = Scene(out var countdown, CountdownFormat.MinutesSeconds);
