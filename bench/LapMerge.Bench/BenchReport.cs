@@ -8,6 +8,20 @@ public static class BenchReport
     public static void Print(string name, double value, string unit) =>
         Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###} {unit}"));
 
+    /// <summary>
+    /// Wall time every timed bench first spends running its own work: long enough for the JIT's
+    /// later tiers to replace the first, unoptimised code, so the timed frames measure the game.
+    /// </summary>
+    public static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+
+    /// <summary>Runs <paramref name="step"/> for at least <see cref="WarmUp"/> of wall time and at least <paramref name="minCalls"/> times.</summary>
+    public static void WarmUpWith(Action step, int minCalls = 1)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < minCalls || Stopwatch.GetElapsedTime(start) < WarmUp; i++)
+            step();
+    }
+
     /// <summary>Median wall time of <paramref name="runs"/> calls of <paramref name="action"/>, in milliseconds.</summary>
     public static double MedianMilliseconds(int runs, Action action)
     {

@@ -34,7 +34,7 @@ public static class BoardFrameBench
                 return;
             }
             GameMovingManager.Instance!.OnSpeedUp(true);
-            host.StepFrames(WarmUpFrames);
+            BenchReport.WarmUpWith(() => host.Step(), WarmUpFrames);
 
             var samples = new double[Frames];
             long bytes = GC.GetTotalAllocatedBytes(precise: true);

@@ -16,6 +16,7 @@ public static class FrameBench
         }));
         host.Boot("Bench");
         const int frames = 10_000;
+        BenchReport.WarmUpWith(() => host.StepFrames(100));
         double ms = BenchReport.MedianMilliseconds(7, () => host.StepFrames(frames));
         BenchReport.Print("empty_frame_us_median", ms * 1000.0 / frames, "us");
     }

@@ -26,6 +26,7 @@ public static class TrackBench
         host.World.Scenes.Register(new SceneDefinition("TrackBench", Build));
         host.Boot("TrackBench");
         host.StepFrames(60);
+        BenchReport.WarmUpWith(() => host.Step());
 
         double us = BenchReport.MedianMilliseconds(7, () => host.StepFrames(Frames)) * 1000.0 / Frames;
         double bytes = BenchReport.AllocatedBytes(() => host.StepFrames(Frames)) / (double)Frames;

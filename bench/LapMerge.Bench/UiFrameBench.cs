@@ -28,13 +28,13 @@ public static class UiFrameBench
         var host = new HeadlessHost();
         host.World.Scenes.Register(new SceneDefinition("UiBench", scene => list = Build(scene)));
         host.Boot("UiBench");
-        host.StepFrames(10);
+        BenchReport.WarmUpWith(() => host.Step(), 10);
 
         double still = BenchReport.MedianMilliseconds(7, () => host.StepFrames(Frames)) * 1000.0 / Frames;
         long stillBytes = BenchReport.AllocatedBytes(() => host.StepFrames(Frames)) / Frames;
 
         var scroller = list.SceneObject.AddComponent(new Scroller { View = list });
-        host.StepFrames(10);
+        BenchReport.WarmUpWith(() => host.Step(), 10);
         double scrolling = BenchReport.MedianMilliseconds(7, () => host.StepFrames(Frames)) * 1000.0 / Frames;
         long scrollingBytes = BenchReport.AllocatedBytes(() => host.StepFrames(Frames)) / Frames;
         scroller.Enabled = false;

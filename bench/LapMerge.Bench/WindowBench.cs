@@ -4,6 +4,7 @@ using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Localization;
 using LapMerge.Engine.Platform;
 using LapMerge.Engine.Raylib;
+using LapMerge.Engine.Raylib.Drawing;
 using LapMerge.Engine.Raylib.Text;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
@@ -16,16 +17,15 @@ namespace LapMerge.Bench;
 
 /// <summary>
 /// The full board (<see cref="FullBoard"/>) in the real window under a virtual screen, in a process of
-/// its own: first drawn frames with no frame cap, timed from one frame's start to the next; then a
-/// minute of play by the soak's bot at the game's own frame rate, after which the process's peak
-/// resident memory is read.
+/// its own: first drawn frames with no frame cap, timed from one frame's start to the next, and what
+/// they sent to the GPU; then a minute of play by the soak's bot at the game's own frame rate, after
+/// which the process's peak resident memory is read.
 /// </summary>
 public static class WindowBench
 {
     /// <summary>The argument that makes the bench program this bench's window process.</summary>
     public const string ChildArgument = "window-process";
 
-    private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
     private static readonly TimeSpan Play = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(3);
@@ -54,13 +54,16 @@ public static class WindowBench
         }
         // Only the figures: the game's own log lines stay in the window process.
         var figures = read.GetAwaiter().GetResult().Split('\n')
-            .Where(l => l.StartsWith("window_frame_ms_median:", StringComparison.Ordinal) || l.StartsWith("rss_mb_peak:", StringComparison.Ordinal))
+            .Where(l => Figures.Any(f => l.StartsWith(f + ":", StringComparison.Ordinal)))
             .ToList();
         if (figures.Count == 0)
             Console.WriteLine($"window_frame_ms_median: failed (the window process ended with {child.ExitCode} and no figures)");
         foreach (string line in figures)
             Console.WriteLine(line.TrimEnd());
     }
+
+    private static readonly string[] Figures =
+        ["window_frame_ms_median", "draw_quads_per_frame", "glyph_quads_per_frame", "covered_area_ratio", "rss_mb_peak"];
 
     /// <summary>The window process: opens the game on the full board, measures, plays, prints.</summary>
     public static int RunChild()
@@ -70,6 +73,9 @@ public static class WindowBench
         var host = new GameHost();
         using var stop = new CancellationTokenSource();
         var frames = new List<double>(MeasuredFrames);
+        var draws = new List<DrawStats>(MeasuredFrames);
+        WindowHost? shown = null;
+        Stopwatch? warming = null;
         var bot = new SoakBot(host.World, new SeededRandom(7));
         int shownFrames = -1;
         long last = 0;
@@ -80,14 +86,20 @@ public static class WindowBench
                 return null;
             shownFrames++;
             if (shownFrames == 0)
+            {
                 GameMovingManager.Instance?.OnSpeedUp(true);
+                warming = Stopwatch.StartNew();
+            }
             if (frames.Count < MeasuredFrames)
             {
                 // No frame cap while measuring: a frame's time is its work, not the wait for the next tick.
                 host.World.Time.TargetFrameRate = 0;
                 long now = Stopwatch.GetTimestamp();
-                if (shownFrames > WarmUpFrames)
+                if (warming!.Elapsed >= BenchReport.WarmUp)
+                {
                     frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                    draws.Add(shown!.LastFrameStats);
+                }
                 last = now;
                 return null;
             }
@@ -103,6 +115,7 @@ public static class WindowBench
 
         using (var window = new WindowHost(new WindowOptions { ScriptedPointer = Pointer }))
         {
+            shown = window;
             window.Open(host.World, () => GameFonts.Load(AssetFolder.PathOf("fonts"), new LocalizationPackage(AssetFolder.PathOf("lang")).AllTexts()));
             GameSetup.Start(host, content);
             window.Run(host, stop.Token);
@@ -114,8 +127,18 @@ public static class WindowBench
         }
         frames.Sort();
         BenchReport.Print("window_frame_ms_median", frames[frames.Count / 2], "ms");
+        // The draw load of the board as it stands: the same every frame but for cars and fly-ins on the move.
+        BenchReport.Print("draw_quads_per_frame", Median(draws.Select(d => (double)d.Quads)), "");
+        BenchReport.Print("glyph_quads_per_frame", Median(draws.Select(d => (double)d.GlyphQuads)), "");
+        BenchReport.Print("covered_area_ratio", Median(draws.Select(d => d.CoveredAreaRatio)), "");
         BenchReport.Print("rss_mb_peak", PeakResidentMegabytes(), "MB");
         return 0;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     // The kernel's high-water mark of this process's resident set.

@@ -14,7 +14,7 @@ public sealed class PreparedPicture
     private const int Bands = 8;
     private const int MinBandedHeight = 64;
     // Bands are worth their extra quads only when they leave out a good share of the picture.
-    private const float BandingSaves = 0.85f;
+    private const float BandingSaves = 0.92f;
     // A picture one pixel wide is a vertical gradient; stops closer than this to the line through
     // their neighbours are left out.
     private const int GradientTolerance = 1;
