@@ -18,10 +18,17 @@ public static class FullBoard
     /// <summary>A save in memory with that board; the first tutorial done, no time away to pay.</summary>
     public static InMemoryPreferenceStore Save(GameContent content)
     {
+        var store = new InMemoryPreferenceStore();
+        Write(store, content);
+        return store;
+    }
+
+    /// <summary>Writes that board into <paramref name="store"/> (a save on disk for a whole game process).</summary>
+    public static void Write(IPreferenceStore store, GameContent content)
+    {
         var tables = content.Tables;
         int level = tables.LevelData.GetMaxLevel();
         int onTrack = tables.LevelData.GetMaxItemInPlayWithLevel(level);
-        var store = new InMemoryPreferenceStore();
         store.SetInt(PlayerData.KeyLevel, level);
         store.SetInt(PlayerData.KeyLevelUnlocked, 30);
         store.SetString(PlayerData.KeyCoins, "500");
@@ -38,7 +45,6 @@ public static class FullBoard
                     store.SetInt(Key(PlayerData.KeyItemMoving, x, y), item);
             }
         }
-        return store;
     }
 
     /// <summary>The loading screen is gone and the board has started.</summary>

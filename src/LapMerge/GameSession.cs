@@ -8,7 +8,8 @@ namespace LapMerge;
 
 /// <summary>
 /// Process-wide set-up shared by both hosts: the data folder and its lock, log sinks and the save
-/// store. Disposing commits and closes the store, then the log, then lets go of the folder.
+/// store. The save opens on a worker while the window and the GL start; <see cref="UseStore"/> waits
+/// for it. Disposing commits and closes the store, then the log, then lets go of the folder.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -16,12 +17,12 @@ public sealed class GameSession : IDisposable
 
     private readonly DataFolderLock _lock;
     private readonly FileLogSink _fileLog;
-    private readonly SqlitePreferenceStore _store;
+    private readonly Task<SqlitePreferenceStore> _store;
     private bool _storeClosed;
     private bool _disposed;
     private bool _saved = true;
 
-    private GameSession(string dataFolder, DataFolderLock folderLock, FileLogSink fileLog, SqlitePreferenceStore store)
+    private GameSession(string dataFolder, DataFolderLock folderLock, FileLogSink fileLog, Task<SqlitePreferenceStore> store)
     {
         DataFolder = dataFolder;
         _lock = folderLock;
@@ -55,14 +56,22 @@ public sealed class GameSession : IDisposable
         Log.AddSink(fileLog);
         if (folderLock.NotHeldReason is { } reason)
             Log.Warning($"data folder {folder} cannot be locked ({reason}); nothing can be saved there either");
-        var store = SqlitePreferenceStore.Open(Engine.Storage.DataFolder.PreferencesPath(folder));
-        Preferences.Store = store;
-        Log.Info($"save: {store.FilePath ?? "memory only"}");
+        string path = Engine.Storage.DataFolder.PreferencesPath(folder);
+        // The store reports its own faults and falls back to memory; it never throws here.
+        var store = Task.Run(() =>
+        {
+            var opened = SqlitePreferenceStore.Open(path);
+            Log.Info($"save: {opened.FilePath ?? "memory only"}");
+            return opened;
+        });
         SimulatedTracker.RegisterWithLog(Path.Combine(folder, SimulatedTracker.TrackingLogFileName));
         RemoteSettingsService.Current = new RemoteSettingsService(Path.Combine(folder, RemoteSettingsService.FileName));
         LocalNotificationService.Current = new LocalNotificationService(Path.Combine(folder, LocalNotificationService.FileName));
         return new GameSession(folder, folderLock, fileLog, store);
     }
+
+    /// <summary>Waits for the save and makes it the game's store; call before the game starts.</summary>
+    public void UseStore() => Preferences.Store = Store;
 
     /// <summary>
     /// Closes the session (see <see cref="Dispose"/>); false when the save's last changes could not be
@@ -86,15 +95,19 @@ public sealed class GameSession : IDisposable
         _lock.Dispose();
     }
 
+    // The save, once its worker has opened it.
+    private SqlitePreferenceStore Store => _store.GetAwaiter().GetResult();
+
     private bool CloseStore()
     {
         if (_storeClosed)
             return _saved;
         _storeClosed = true;
-        _store.Dispose();
-        _saved = !_store.HasUnsavedChanges;
+        var store = Store;
+        store.Dispose();
+        _saved = !store.HasUnsavedChanges;
         if (!_saved)
-            Log.Error($"The last changes could not be saved to {_store.FilePath}: this session's progress since the last save is lost.");
+            Log.Error($"The last changes could not be saved to {store.FilePath}: this session's progress since the last save is lost.");
         return _saved;
     }
 }

@@ -46,7 +46,7 @@ public static class Program
     {
         try
         {
-            return options.Headless ? RunHeadless(options, quit.Token) : WindowRunner.Run(options, quit.Token);
+            return options.Headless ? RunHeadless(options, session, quit.Token) : WindowRunner.Run(options, session, quit.Token);
         }
         catch (GameDataException e)
         {
@@ -69,8 +69,9 @@ public static class Program
         return exitCode;
     }
 
-    private static int RunHeadless(LaunchOptions options, CancellationToken quit)
+    private static int RunHeadless(LaunchOptions options, GameSession session, CancellationToken quit)
     {
+        session.UseStore();
         var host = new HeadlessHost();
         // Frames step a manual clock, but what is saved is the player's: its times must be real ones,
         // or a long run stamps an online time days ahead and pays no offline earnings until then.

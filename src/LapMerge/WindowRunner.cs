@@ -5,6 +5,7 @@ using LapMerge.Engine.Localization;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Platform;
 using LapMerge.Engine.Raylib;
+using LapMerge.Engine.Raylib.Drawing;
 using LapMerge.Engine.Raylib.Text;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.Storage;
@@ -69,11 +70,17 @@ public static class WindowRunner
     /// when parsed. Missing fonts (<see cref="FontLoadException"/>) and broken tables end the run
     /// by exception, after the window has closed.
     /// </summary>
-    public static int Run(LaunchOptions options, CancellationToken quit)
+    public static int Run(LaunchOptions options, GameSession session, CancellationToken quit)
     {
         var showcase = Array.Find(s_showcases, s => s.Name == options.Showcase);
-        // Tables, pictures and sounds are made on other cores while the window comes up.
-        var content = Task.Run(GameContent.LoadShipped);
+        // Tables, pictures and sounds are made on other cores while the window comes up, the pictures
+        // made ready for the GPU there too, so the window's thread only uploads them.
+        var content = Task.Run(() =>
+        {
+            var made = GameContent.LoadShipped();
+            PreparedPicture.PrepareAll(made.Art.All);
+            return made;
+        });
         var host = new GameHost();
         using var window = new WindowHost(new WindowOptions
         {
@@ -94,6 +101,7 @@ public static class WindowRunner
             return ExitCodes.WindowFailed;
         }
 
+        session.UseStore();
         var loaded = content.GetAwaiter().GetResult();
         if (showcase?.Scene is { } ownScene)
         {

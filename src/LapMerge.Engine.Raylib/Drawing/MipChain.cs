@@ -10,6 +10,15 @@ public static class MipChain
     /// <summary>Level 0 followed by every smaller level down to 1×1; the pixels must be premultiplied.</summary>
     public static byte[] Build(byte[] level0, int width, int height, int channels, out int levels)
     {
+        var chain = new byte[Size(width, height, channels, out levels)];
+        Buffer.BlockCopy(level0, 0, chain, 0, width * height * channels);
+        FillLevels(chain, width, height, channels, levels);
+        return chain;
+    }
+
+    /// <summary>Bytes of the whole chain and how many levels it has.</summary>
+    public static int Size(int width, int height, int channels, out int levels)
+    {
         int total = 0;
         levels = 0;
         for (int w = width, h = height; ; w = Math.Max(w / 2, 1), h = Math.Max(h / 2, 1))
@@ -19,8 +28,12 @@ public static class MipChain
             if (w == 1 && h == 1)
                 break;
         }
-        var chain = new byte[total];
-        Buffer.BlockCopy(level0, 0, chain, 0, width * height * channels);
+        return total;
+    }
+
+    /// <summary>Builds every smaller level from level 0 at the start of <paramref name="chain"/>, in place.</summary>
+    public static void FillLevels(Span<byte> chain, int width, int height, int channels, int levels)
+    {
         int src = 0, srcW = width, srcH = height;
         int dst = width * height * channels;
         for (int level = 1; level < levels; level++)
@@ -32,11 +45,10 @@ public static class MipChain
             srcW = w;
             srcH = h;
         }
-        return chain;
     }
 
     // Box filter over the 2×2 source block (clamped at odd edges).
-    private static void Halve(byte[] data, int src, int srcW, int srcH, int dst, int w, int h, int channels)
+    private static void Halve(Span<byte> data, int src, int srcW, int srcH, int dst, int w, int h, int channels)
     {
         for (int y = 0; y < h; y++)
         {

@@ -19,7 +19,7 @@ public sealed class PreparedPicture
     // their neighbours are left out.
     private const int GradientTolerance = 1;
 
-    private PreparedPicture(ImageData image, byte[] chain, int levels, PictureBand[] visible, GradientStop[]? gradient)
+    private PreparedPicture(ImageData image, PixelBuffer chain, int levels, PictureBand[] visible, GradientStop[]? gradient)
     {
         Width = image.Width;
         Height = image.Height;
@@ -32,8 +32,8 @@ public sealed class PreparedPicture
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Level 0 and every smaller level, premultiplied; let go of once uploaded.</summary>
-    public byte[]? Chain { get; internal set; }
+    /// <summary>Level 0 and every smaller level, premultiplied; freed once uploaded.</summary>
+    public PixelBuffer Chain { get; }
 
     public int Levels { get; }
 
@@ -53,14 +53,16 @@ public sealed class PreparedPicture
 
     public static PreparedPicture Of(ImageData image)
     {
-        var premultiplied = new byte[image.Pixels.Length];
-        TextureStore.Premultiply(image.Pixels, premultiplied);
-        var chain = MipChain.Build(premultiplied, image.Width, image.Height, 4, out int levels);
-        var gradient = image.Width == 1 ? GradientOf(premultiplied, image.Height) : null;
-        return new PreparedPicture(image, chain, levels, VisibleBands(premultiplied, image.Width, image.Height), gradient);
+        // Premultiplied straight into level 0 of the chain: no copy of the picture in between.
+        var chain = new PixelBuffer(MipChain.Size(image.Width, image.Height, 4, out int levels));
+        var pixels = chain.Span;
+        TextureStore.Premultiply(image.Pixels, pixels);
+        MipChain.FillLevels(pixels, image.Width, image.Height, 4, levels);
+        var gradient = image.Width == 1 ? GradientOf(pixels, image.Height) : null;
+        return new PreparedPicture(image, chain, levels, VisibleBands(pixels, image.Width, image.Height), gradient);
     }
 
-    private static PictureBand[] VisibleBands(byte[] pixels, int width, int height)
+    private static PictureBand[] VisibleBands(ReadOnlySpan<byte> pixels, int width, int height)
     {
         int bands = height >= MinBandedHeight ? Bands : 1;
         var result = new List<PictureBand>(bands);
@@ -100,7 +102,7 @@ public sealed class PreparedPicture
         return banded < (long)box.Width * box.Height * BandingSaves ? [.. result] : [box];
     }
 
-    private static GradientStop[] GradientOf(byte[] column, int height)
+    private static GradientStop[] GradientOf(ReadOnlySpan<byte> column, int height)
     {
         var stops = new List<GradientStop> { Stop(column, 0) };
         int from = 0;
@@ -118,7 +120,7 @@ public sealed class PreparedPicture
         return [.. stops];
     }
 
-    private static bool OnLine(byte[] column, int from, int to)
+    private static bool OnLine(ReadOnlySpan<byte> column, int from, int to)
     {
         for (int y = from + 1; y < to; y++)
         {
@@ -133,6 +135,6 @@ public sealed class PreparedPicture
         return true;
     }
 
-    private static GradientStop Stop(byte[] column, int row) =>
+    private static GradientStop Stop(ReadOnlySpan<byte> column, int row) =>
         new(row, new Color(column[row * 4], column[row * 4 + 1], column[row * 4 + 2], column[row * 4 + 3]));
 }

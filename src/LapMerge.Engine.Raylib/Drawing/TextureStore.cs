@@ -26,7 +26,7 @@ public sealed unsafe class TextureStore : IDisposable
         if (image.BackendHandle is UploadedPicture mine && mine.Store == this)
             return mine;
         var prepared = image.BackendHandle as PreparedPicture;
-        if (prepared?.Chain is null)
+        if (prepared is null || prepared.Chain.IsFreed)
             prepared = PreparedPicture.Of(image);
         var uploaded = new UploadedPicture(this, Upload(prepared), prepared.Visible, prepared.Gradient);
         image.BackendHandle = uploaded;
@@ -34,36 +34,19 @@ public sealed unsafe class TextureStore : IDisposable
         return uploaded;
     }
 
-    /// <summary>Uploads prepared pictures until <paramref name="budget"/> runs out; true when none is left.</summary>
-    public bool UploadPrepared(IReadOnlyList<ImageData> images, ref int next, TimeSpan budget)
-    {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        for (; next < images.Count; next++)
-        {
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget)
-                return false;
-            Picture(images[next]);
-        }
-        return true;
-    }
-
     private static Texture2D Upload(PreparedPicture prepared)
     {
-        Texture2D texture;
-        fixed (byte* data = prepared.Chain)
+        var raw = new Image
         {
-            var raw = new Image
-            {
-                Data = data,
-                Width = prepared.Width,
-                Height = prepared.Height,
-                Mipmaps = prepared.Levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = LoadTextureFromImage(raw);
-        }
+            Data = prepared.Chain.Pointer,
+            Width = prepared.Width,
+            Height = prepared.Height,
+            Mipmaps = prepared.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = LoadTextureFromImage(raw);
         // The GL has its own copy now.
-        prepared.Chain = null;
+        prepared.Chain.Dispose();
         SetSampling(texture);
         return texture;
     }

@@ -22,16 +22,16 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private const int MaxWidth = 4096;
 
     private readonly Dictionary<FontStyle, FontFace> _faces;
-    private byte[]? _pixels;
+    private Drawing.PixelBuffer? _pixels;
     private readonly int _mipmaps;
     private Texture2D _texture;
 
-    private GlyphAtlas(int width, int height, byte[] pixels, Dictionary<FontStyle, FontFace> faces)
+    private GlyphAtlas(int width, int height, Drawing.PixelBuffer chain, int mipmaps, Dictionary<FontStyle, FontFace> faces)
     {
         Width = width;
         Height = height;
-        // The smaller levels are made here, on the loader's thread, not by the GL at upload.
-        _pixels = Drawing.MipChain.Build(pixels, width, height, 2, out _mipmaps);
+        _pixels = chain;
+        _mipmaps = mipmaps;
         _faces = faces;
     }
 
@@ -77,9 +77,12 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
         var all = rasters.SelectMany(r => r).ToArray();
         int width = Pack(all, out int height);
-        var pixels = new byte[width * height * 2];
+        // The smaller levels are made here, on the loader's thread, not by the GL at upload.
+        var levels = new Drawing.PixelBuffer(Drawing.MipChain.Size(width, height, 2, out int mipmaps));
+        var pixels = levels.Span;
         foreach (var g in all)
             Blit(g, pixels, width);
+        Drawing.MipChain.FillLevels(pixels, width, height, 2, mipmaps);
 
         var byFile = new Dictionary<FontFile, Dictionary<int, RasterGlyph>>();
         for (int i = 0; i < files.Length; i++)
@@ -103,7 +106,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
             var main = chain[0];
             faces[style] = new FontFace(style, table, main.CapHeight / (float)main.UnitsPerEm);
         }
-        return new GlyphAtlas(width, height, pixels, faces);
+        return new GlyphAtlas(width, height, levels, mipmaps, faces);
     }
 
     /// <summary>Turns the pixels into a mip-mapped texture; call on the window's thread after it opened.</summary>
@@ -111,25 +114,25 @@ public sealed unsafe class GlyphAtlas : IDisposable
     {
         if (IsUploaded || _pixels is null)
             return;
-        fixed (byte* data = _pixels)
+        var image = new Image
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = Width,
-                Height = Height,
-                Mipmaps = _mipmaps,
-                Format = PixelFormat.UncompressedGrayAlpha,
-            };
-            _texture = LoadTextureFromImage(image);
-        }
+            Data = _pixels.Pointer,
+            Width = Width,
+            Height = Height,
+            Mipmaps = _mipmaps,
+            Format = PixelFormat.UncompressedGrayAlpha,
+        };
+        _texture = LoadTextureFromImage(image);
         Drawing.TextureStore.SetSampling(_texture);
         IsUploaded = true;
+        _pixels.Dispose();
         _pixels = null;
     }
 
     public void Dispose()
     {
+        _pixels?.Dispose();
+        _pixels = null;
         if (IsUploaded)
             UnloadTexture(_texture);
         IsUploaded = false;
@@ -144,6 +147,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
         float em = scale * file.UnitsPerEm;
         int baseline = (int)(file.Ascent * scale);
         var result = new RasterGlyph[codepoints.Length];
+        var scratch = new OutlineField.Scratch();
         fixed (byte* data = file.Data)
         fixed (int* cps = codepoints)
         {
@@ -161,7 +165,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
                         coverage = new ReadOnlySpan<byte>(info.Image.Data, w * h).ToArray();
                     else
                         w = h = 0;
-                    byte[] field = w > 0 ? OutlineField.Compute(coverage, w, h, OutlineSpread) : [];
+                    byte[] field = w > 0 ? OutlineField.Compute(coverage, w, h, OutlineSpread, scratch) : [];
                     result[i] = new RasterGlyph
                     {
                         Codepoint = codepoints[i],
@@ -213,7 +217,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     }
 
     // Grey is the outline field (the glyph's surroundings included), alpha the coverage.
-    private static void Blit(RasterGlyph g, byte[] pixels, int stride)
+    private static void Blit(RasterGlyph g, Span<byte> pixels, int stride)
     {
         if (g.Width == 0)
             return;

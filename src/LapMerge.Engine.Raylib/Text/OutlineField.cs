@@ -14,22 +14,20 @@ public static class OutlineField
     /// The field of a <paramref name="width"/>×<paramref name="height"/> coverage bitmap, grown by
     /// <paramref name="spread"/> pixels on every side.
     /// </summary>
-    public static byte[] Compute(ReadOnlySpan<byte> coverage, int width, int height, int spread)
+    public static byte[] Compute(ReadOnlySpan<byte> coverage, int width, int height, int spread, Scratch? scratch = null)
     {
         int w = width + 2 * spread, h = height + 2 * spread;
-        var squared = new float[w * h];
-        Array.Fill(squared, Infinity);
+        scratch ??= new Scratch();
+        scratch.Fit(w * h, Math.Max(w, h));
+        var squared = scratch.Squared;
+        Array.Fill(squared, Infinity, 0, w * h);
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
                 if (coverage[y * width + x] >= Inside)
                     squared[(y + spread) * w + x + spread] = 0f;
 
         // Exact squared distances to the nearest inside pixel: one pass along rows, one along columns.
-        int longest = Math.Max(w, h);
-        var line = new float[longest];
-        var result = new float[longest];
-        var hull = new int[longest];
-        var bounds = new float[longest + 1];
+        var (line, result, hull, bounds) = (scratch.Line, scratch.Result, scratch.Hull, scratch.Bounds);
         for (int y = 0; y < h; y++)
         {
             for (int x = 0; x < w; x++)
@@ -62,6 +60,29 @@ public static class OutlineField
             }
         }
         return field;
+    }
+
+    /// <summary>Working memory one thread reuses from glyph to glyph.</summary>
+    public sealed class Scratch
+    {
+        public float[] Squared { get; private set; } = [];
+        public float[] Line { get; private set; } = [];
+        public float[] Result { get; private set; } = [];
+        public int[] Hull { get; private set; } = [];
+        public float[] Bounds { get; private set; } = [];
+
+        public void Fit(int area, int longest)
+        {
+            if (Squared.Length < area)
+                Squared = new float[area];
+            if (Line.Length < longest)
+            {
+                Line = new float[longest];
+                Result = new float[longest];
+                Hull = new int[longest];
+                Bounds = new float[longest + 1];
+            }
+        }
     }
 
     // The lower envelope of parabolas rooted at each sample (Felzenszwalb and Huttenlocher).
