@@ -37,12 +37,12 @@ public static class Program
             return Refuse(options, quit, ExitCodes.AlreadyRunning, "Already running",
                 $"LapMerge is already running with the save in {folder}. Close that copy first; this one has changed nothing.");
         }
-        int code = Run(options, quit);
+        int code = Run(options, session, quit);
         // A quit that could not save must not look like a clean one to whoever started the game.
         return session.Close() || code != ExitCodes.Ok ? code : ExitCodes.NotSaved;
     }
 
-    private static int Run(LaunchOptions options, QuitSignal quit)
+    private static int Run(LaunchOptions options, GameSession session, QuitSignal quit)
     {
         try
         {
