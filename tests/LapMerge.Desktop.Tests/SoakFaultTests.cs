@@ -124,6 +124,8 @@ public sealed class SoakFaultTests : IDisposable
             }
             Set("PlayerCoins", 2, "a lot");          // a text that is no amount
             Set("PlayerDiamonds", 2, "many");        // a text where a number belongs
+            Set("PlayerCoca", 2, "plenty");          // a text that is no amount
+            Set("PlayerTimeWatchAdsFreeDiamonds", 2, "12/31/9999 23:59:59"); // a video watched in a far year
             Set("PlayerLevel", 0, 99_999);           // past the last level
             Set("PlayerExp", 9, 12);                 // a kind this game never wrote
             Set(cells[0].Key, 0, 77);                // no such car: read as the first one
@@ -139,10 +141,10 @@ public sealed class SoakFaultTests : IDisposable
         Assert.Contains(soak.Lines, l => l.StartsWith("ready:", StringComparison.Ordinal));
         Assert.DoesNotContain(soak.Lines, l => l.StartsWith("log error:", StringComparison.Ordinal));
         // The check before the start names each one; the game's own load warns of each.
-        foreach (string key in new[] { "PlayerCoins", "PlayerDiamonds", "PlayerExp", cells[0].Key })
+        foreach (string key in new[] { "PlayerCoins", "PlayerDiamonds", "PlayerCoca", "PlayerExp", cells[0].Key })
             Assert.Contains(soak.Lines, l => l.StartsWith("key problem:", StringComparison.Ordinal) && l.Contains($"\"{key}\"", StringComparison.Ordinal));
         // A cell of no known level comes back as the first car, as every unknown level does, with a word.
-        foreach (string key in new[] { "PlayerCoins", "PlayerLevel", "PlayerExp", cells[0].Key, "ShopBuyTimeItem-0", "EquipmentUpgrade-2" })
+        foreach (string key in new[] { "PlayerCoins", "PlayerCoca", "PlayerTimeWatchAdsFreeDiamonds", "PlayerLevel", "PlayerExp", cells[0].Key, "ShopBuyTimeItem-0", "EquipmentUpgrade-2" })
             Assert.True(soak.Lines.Any(l => l.StartsWith("log warning:", StringComparison.Ordinal) && l.Contains(key, StringComparison.Ordinal)), $"no warning names {key}:\n{output}");
         long board = long.Parse(soak.Lines.Single(l => l.StartsWith("ready:", StringComparison.Ordinal)).Split("worth=")[1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(board >= kept, $"the board is worth {board}, the untouched cells {kept}:\n{output}");

@@ -9,10 +9,10 @@ namespace LapMerge.Soak;
 
 /// <summary>
 /// What a save is worth: every item of level L counts 2^(L−1) (items on the track stay saved in
-/// their cells, so they count once), plus the coin and diamond balances. Printed and parsed as
-/// "worth=W coins=M@U diamonds=D".
+/// their cells, so they count once), plus the coin, diamond and coca balances. Printed and parsed
+/// as "worth=W coins=M@U diamonds=D coca=M@U".
 /// </summary>
-public readonly record struct SaveTotals(long Worth, double Coins, int CoinUnit, int Diamonds)
+public readonly record struct SaveTotals(long Worth, double Coins, int CoinUnit, int Diamonds, double Coca = 0, int CocaUnit = 0)
 {
     public static long ItemWorth(int level) => level is >= 1 and <= GameConfig.TotalItem ? 1L << (level - 1) : 0;
 
@@ -23,8 +23,8 @@ public readonly record struct SaveTotals(long Worth, double Coins, int CoinUnit,
         for (int x = 0; x < InitSceneLayout.MaxColumn; x++)
             for (int y = 0; y < InitSceneLayout.MaxRow; y++)
                 worth += ItemWorth(store.GetInt(string.Format(CultureInfo.InvariantCulture, PlayerData.KeyItemStatic, x, y), PlayerData.EmptyCell));
-        double coins = double.TryParse(store.GetString(PlayerData.KeyCoins, "0"), NumberStyles.Float, CultureInfo.InvariantCulture, out double c) ? c : double.NaN;
-        return new SaveTotals(worth, coins, store.GetInt(PlayerData.KeyCoinsUnit, 0), store.GetInt(PlayerData.KeyDiamonds, 0));
+        return new SaveTotals(worth, Mantissa(store, PlayerData.KeyCoins), store.GetInt(PlayerData.KeyCoinsUnit, 0), store.GetInt(PlayerData.KeyDiamonds, 0),
+            Mantissa(store, PlayerData.KeyCoca), store.GetInt(PlayerData.KeyCocaUnit, 0));
     }
 
     /// <summary>No part is below <paramref name="other"/>'s.</summary>
@@ -32,10 +32,25 @@ public readonly record struct SaveTotals(long Worth, double Coins, int CoinUnit,
         Worth >= other.Worth
         && Diamonds >= other.Diamonds
         && !double.IsNaN(Coins)
-        && NumberUtils.Compare(Coins, CoinUnit, other.Coins, other.CoinUnit) >= 0;
+        && NumberUtils.Compare(Coins, CoinUnit, other.Coins, other.CoinUnit) >= 0
+        && !double.IsNaN(Coca)
+        && NumberUtils.Compare(Coca, CocaUnit, other.Coca, other.CocaUnit) >= 0;
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"worth={Worth} coins={Coins:R}@{CoinUnit} diamonds={Diamonds}");
+        $"worth={Worth} coins={Coins:R}@{CoinUnit} diamonds={Diamonds} coca={Coca:R}@{CocaUnit}");
+
+    private static double Mantissa(IPreferenceStore store, string key) =>
+        double.TryParse(store.GetString(key, "0"), NumberStyles.Float, CultureInfo.InvariantCulture, out double value) ? value : double.NaN;
+
+    private static bool TryAmount(string text, out double mantissa, out int unit)
+    {
+        string[] parts = text.Split('@');
+        unit = 0;
+        mantissa = 0;
+        return parts.Length == 2
+            && double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out mantissa)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out unit);
+    }
 
     /// <summary>Reads the text <see cref="ToString"/> wrote, wherever it stands in <paramref name="line"/>.</summary>
     public static SaveTotals? Find(string line)
@@ -46,15 +61,14 @@ public readonly record struct SaveTotals(long Worth, double Coins, int CoinUnit,
         var parts = line[at..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 3)
             return null;
-        string Value(int i, string name) => parts[i].StartsWith(name + "=", StringComparison.Ordinal) ? parts[i][(name.Length + 1)..] : "";
-        string[] coins = Value(1, "coins").Split('@');
+        string Value(int i, string name) => i < parts.Length && parts[i].StartsWith(name + "=", StringComparison.Ordinal) ? parts[i][(name.Length + 1)..] : "";
         if (long.TryParse(Value(0, "worth"), NumberStyles.Integer, CultureInfo.InvariantCulture, out long worth)
-            && coins.Length == 2
-            && double.TryParse(coins[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double mantissa)
-            && int.TryParse(coins[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int unit)
+            && TryAmount(Value(1, "coins"), out double mantissa, out int unit)
             && int.TryParse(Value(2, "diamonds"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int diamonds))
         {
-            return new SaveTotals(worth, mantissa, unit, diamonds);
+            // Lines from before coca was counted carry none.
+            TryAmount(Value(3, "coca"), out double coca, out int cocaUnit);
+            return new SaveTotals(worth, mantissa, unit, diamonds, coca, cocaUnit);
         }
         return null;
     }

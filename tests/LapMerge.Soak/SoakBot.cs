@@ -10,6 +10,9 @@ using LapMerge.Game.Core.Loading;
 using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Features.Coca;
+using LapMerge.Game.Features.Diamonds;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Main;
@@ -19,7 +22,8 @@ namespace LapMerge.Soak;
 /// <summary>
 /// A player that plays the main road through the pointer only: it opens boxes, merges equal items,
 /// sends its best items round the track, calls them back to merge them, buys boxes with the box
-/// button and, now and then, earning upgrades and boxes in the shop or equipment upgrades. One gesture at a time, each a
+/// button and, now and then, earning upgrades and boxes in the shop, equipment upgrades, the free
+/// diamond pack and a coca from the exchange. One gesture at a time, each a
 /// few frames of finger, and nothing while the board is busy. Any host can carry it: each frame it
 /// says where the finger is (on the canvas) and whether it is down.
 /// </summary>
@@ -29,6 +33,14 @@ public sealed class SoakBot(World world, IRandom random)
     private const int ThinkFrames = 8;
     private const int ShopVisitFrames = 60 * 20;
     private const double IdleTapChance = 0.3;
+    private const int DiamondVisitFrames = 60 * 45;
+    private const int ExchangeVisitFrames = 60 * 70;
+
+    /// <summary>The bot buys coca only with coins to spare: this many coca's worth.</summary>
+    private const double ExchangeWhenCocaWorth = 5;
+
+    /// <summary>Frames the bot waits on the diamond shop for a video to play out.</summary>
+    private const int VideoWaitFrames = 90;
 
     // The buttons that end a window without spending anything: the welcome-back claim, every kit window's close.
     private static readonly string[] DialogButtons = ["Claim", "CloseButton"];
@@ -38,6 +50,8 @@ public sealed class SoakBot(World world, IRandom random)
     private readonly List<Tween> _lapsGone = [];
     private int _frame;
     private int _nextShopVisit = ShopVisitFrames;
+    private int _nextDiamondVisit = DiamondVisitFrames;
+    private int _nextExchangeVisit = ExchangeVisitFrames;
     private bool _held;
     private Vector2 _at;
 
@@ -51,6 +65,8 @@ public sealed class SoakBot(World world, IRandom random)
     public int Upgrades { get; private set; }
     public int EquipmentUpgrades { get; private set; }
     public int DialogsClosed { get; private set; }
+    public int FreeDiamondClaims { get; private set; }
+    public int CocaExchanges { get; private set; }
     public long Laps { get; private set; }
 
     private static GameManager? Board => Singleton<GameManager>.InstanceAlive();
@@ -107,6 +123,21 @@ public sealed class SoakBot(World world, IRandom random)
         }
         if (!board._IsReady || !board._IsTouchReady || board._IsBeginDrag)
             return;
+
+        // The currency windows now and then, between two moves on the board.
+        if (_frame >= _nextDiamondVisit && Singleton<UIGameManager>.InstanceAlive() is { } top && Singleton<DiamondManager>.InstanceAlive() is { } diamonds)
+        {
+            _nextDiamondVisit = _frame + DiamondVisitFrames;
+            VisitDiamondShop(top, diamonds);
+            return;
+        }
+        if (_frame >= _nextExchangeVisit && Singleton<UIGameManager>.InstanceAlive() is { } bar && Singleton<CocaManager>.InstanceAlive() is { } coca
+            && NumberUtils.IsEqualOrSmaller(PlayerData.Coins, PlayerData.CoinUnit, GameConfig.CoinExchangeForCoca * ExchangeWhenCocaWorth, 0))
+        {
+            _nextExchangeVisit = _frame + ExchangeVisitFrames;
+            VisitExchange(bar, coca);
+            return;
+        }
 
         var items = new List<NodeComponent>();
         var onTrack = new List<NodeComponent>();
@@ -247,6 +278,46 @@ public sealed class SoakBot(World world, IRandom random)
         }
         TapWidget(() => shop.IsShown ? Find(shop.SceneObject, "CloseButton") : null);
     }
+
+    // Opens the diamond shop by the "+" beside the diamonds, claims the free pack when it is open
+    // (the video plays out while the bot waits) and closes the shop.
+    private void VisitDiamondShop(UIGameManager main, DiamondManager diamonds)
+    {
+        TapWidget(() => Plus(main, "Diamonds"));
+        _gesture.Enqueue(() =>
+        {
+            if (diamonds.IsOpen && !diamonds._UiDiamondManager._ItemViewFree.IsLocked)
+            {
+                TapNow(diamonds._UiDiamondManager._ItemViewFree.BuyButton.SceneObject);
+                FreeDiamondClaims++;
+            }
+        });
+        _gesture.Enqueue(Lift);
+        for (int i = 0; i < VideoWaitFrames; i++)
+            _gesture.Enqueue(() => { });
+        TapWidget(() => diamonds.IsOpen ? diamonds._UiDiamondManager.CloseButton.SceneObject : null);
+    }
+
+    // Opens the exchange by the "+" beside the coca, buys the smallest amount and closes it.
+    private void VisitExchange(UIGameManager main, CocaManager coca)
+    {
+        var panel = coca._UiCocaManager;
+        TapWidget(() => Plus(main, "Coca"));
+        TapWidget(() => coca.IsOpen ? panel.MinButton.SceneObject : null);
+        _gesture.Enqueue(() =>
+        {
+            if (coca.IsOpen && coca._ExchangeValue > 0)
+            {
+                TapNow(panel.ExchangeButton.SceneObject);
+                CocaExchanges++;
+            }
+        });
+        _gesture.Enqueue(Lift);
+        TapWidget(() => coca.IsOpen ? panel.CloseButton.SceneObject : null);
+    }
+
+    private static SceneObject? Plus(UIGameManager main, string counter) =>
+        Find(main.SceneObject, counter) is { } found ? Find(found, "Plus") : null;
 
     // Closes the open window through its own button: the topmost claim or close button on screen.
     private void CloseDialog(ApplicationManager app)

@@ -63,6 +63,7 @@ public class DiamondShopTests
         Assert.Equal(15, PlayerData.Diamonds);
         Assert.Equal(15, Preferences.GetInt(PlayerData.KeyDiamonds));
         Assert.True(w.FreeRow.IsLocked);
+        Assert.False(w.FreeRow.LooksOpen);
         // Claimed two seconds ago: the saved moment keeps whole seconds, the rest is dropped.
         Assert.Contains(w.FreeText, new[] { "01:57", "01:58" });
         Assert.Equal(PlayerData._LastTimeWatchAdsForFreeDiamonds, Preferences.GetString(PlayerData.KeyWatchAdsForFreeDiamonds));
@@ -81,6 +82,7 @@ public class DiamondShopTests
         w.StepSeconds(60);
         Assert.Equal(WatchNow, Shown(w.FreeText));
         Assert.False(w.FreeRow.IsLocked);
+        Assert.True(w.FreeRow.LooksOpen);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using LapMerge.Engine.Objects;
-using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
@@ -25,9 +24,7 @@ namespace LapMerge.Game.Features.Diamonds;
 /// </summary>
 public sealed class DiamondItemView : Component
 {
-    private readonly UiImage _face;
-    private readonly (ImageData? Sprite, Color32 Color) _openFace;
-    private readonly (ImageData? Sprite, Color32 Color) _lockedFace;
+    private readonly PriceButton _claim;
 
     /// <summary>Builds the row on <paramref name="card"/> from the kit, for <paramref name="pack"/>.</summary>
     public DiamondItemView(UiKit kit, SceneObject card, DiamondPackData pack)
@@ -43,13 +40,11 @@ public sealed class DiamondItemView : Component
         _TextValue = UiKit.Label(card, "Value", L.Value, L.ValueStyle);
         _TextPrices = UiKit.Label(card, "Price", L.Price, L.PriceStyle);
 
-        var claim = kit.Button(card, "Claim", L.Claim, ButtonColor.Orange, art?.Video);
-        _face = claim.Face;
-        _openFace = (claim.Face.Sprite, claim.Face.Color);
-        _lockedFace = art is null ? (null, KitStyles.PlainFace(ButtonColor.Grey)) : (art.ButtonGrey, Color32.White);
-        BuyButton = claim.Button;
-        BuyButton.Clicked += DoBuy;
-        ButtonText = claim.Caption;
+        // Grey while locked, yet still taking taps: a locked tap plays its sound.
+        _claim = kit.PriceButton(card, "WatchVideo", L.Claim, ButtonColor.Orange, art?.Video);
+        _claim.Clicked += DoBuy;
+        BuyButton = _claim.Button;
+        ButtonText = _claim.Parts.Caption;
 
         // Last, so the badge sits over the card's corner.
         _TextSalePercents = kit.Plate(card, "Sale", L.Sale, ButtonColor.Orange, L.SaleStyle);
@@ -63,8 +58,11 @@ public sealed class DiamondItemView : Component
     public SceneObject _TransformSale { get; }
     public UiButton BuyButton { get; }
 
-    /// <summary>The caption of the row's button, where the shop writes the countdown.</summary>
+    /// <summary>The text on the row's button, where the shop writes the countdown.</summary>
     public UiLabel ButtonText { get; }
+
+    /// <summary>The button shows in its colour, not grey.</summary>
+    public bool LooksOpen => _claim.Affordable;
 
     /// <summary>Taps do nothing while set.</summary>
     public bool IsLocked { get; private set; }
@@ -80,9 +78,7 @@ public sealed class DiamondItemView : Component
     public void SetStateUnLock(bool state)
     {
         IsLocked = !state;
-        var (sprite, color) = IsLocked ? _lockedFace : _openFace;
-        _face.Sprite = sprite;
-        _face.Color = color;
+        _claim.Affordable = state;
     }
 
     /// <summary>The row's button: the tap sound, then the video when the pack is open and one is ready.</summary>
