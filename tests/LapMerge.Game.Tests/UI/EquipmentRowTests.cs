@@ -92,7 +92,7 @@ public sealed class EquipmentRowTests
 
         Assert.Equal(unit, valueUnit);
         Assert.Equal(price, value, 2);
-        Assert.Equal(Cash(value, valueUnit), row.price_upgrade_equipment!.Text);
+        Assert.Equal(Cash(value, valueUnit), row.interact_upgrade.Amount);
         Assert.Equal(Lv(level), row.level_equipment!.Text);
     }
 
@@ -104,7 +104,7 @@ public sealed class EquipmentRowTests
 
         Assert.Equal(1500, row.price_real_upgrade, 6);
         Assert.Equal(1, row.price_unit_real_upgrade);
-        Assert.Equal(Cash(1500, 1), row.price_upgrade_equipment!.Text);
+        Assert.Equal(Cash(1500, 1), row.interact_upgrade.Amount);
     }
 
     [Theory]
@@ -130,14 +130,14 @@ public sealed class EquipmentRowTests
         double before = earnings.ProfitPerSec;
         string textBefore = earnings.GetProfitPerSec();
         var row = Row(game, EquipmentId.IncreaseEarnCoins);
-        Assert.True(row.interact_upgrade!.Interactable);
+        Assert.True(row.interact_upgrade.Interactable);
 
         row.InteractUpgrade();
 
         Assert.Equal(1, Preferences.GetInt(string.Format(PlayerData.KeyEquipmentUpgrade, (int)EquipmentId.IncreaseEarnCoins)));
         Assert.Equal(900, PlayerData.Coins, 6);
         Assert.Equal(Lv(1), row.level_equipment!.Text);
-        Assert.Equal(Cash(150), row.price_upgrade_equipment!.Text);
+        Assert.Equal(Cash(150), row.interact_upgrade.Amount);
         // 1 % before the first upgrade, 1.3 % after it.
         Assert.Equal(before / 1.01 * 1.013, earnings.ProfitPerSec, 6);
         Assert.NotEqual(textBefore, earnings.GetProfitPerSec());
@@ -159,7 +159,7 @@ public sealed class EquipmentRowTests
         var posted = new List<ActionEventId>();
         game.Shop.RegisterActionEvent(refresh, _ => posted.Add(refresh));
         var row = Row(game, id);
-        Assert.False(row.interact_upgrade!.Interactable);
+        Assert.False(row.interact_upgrade.Interactable);
 
         row.InteractUpgrade();
 
@@ -195,7 +195,7 @@ public sealed class EquipmentRowTests
         var row = Row(game, EquipmentId.DiscountUpgradeItems);
 
         Assert.Equal(20, row.price_real_upgrade, 6);
-        Assert.False(row.interact_upgrade!.Interactable);
+        Assert.False(row.interact_upgrade.Interactable);
         row.InteractUpgrade();
         Assert.Equal(15, PlayerData.Diamonds);
         Assert.Equal(2, PlayerData.GetEquipmentUpgrade(EquipmentId.DiscountUpgradeItems));
@@ -212,8 +212,8 @@ public sealed class EquipmentRowTests
         PlayerData.SaveEquipmentUpgrade(EquipmentId.DiscountBuy, level);
         var row = RowAtSavedLevel(game, EquipmentId.DiscountBuy);
 
-        Assert.Equal(capped, row.price_upgrade_equipment!.Text == ApplicationLanguage.Text_label_max);
-        Assert.Equal(!capped, row.interact_upgrade!.Interactable);
+        Assert.Equal(capped, row.interact_upgrade.Amount == ApplicationLanguage.Text_label_max);
+        Assert.Equal(!capped, row.interact_upgrade.Interactable);
         row.InteractUpgrade();
         Assert.Equal(capped ? level : level + 1, PlayerData.GetEquipmentUpgrade(EquipmentId.DiscountBuy));
     }
@@ -224,7 +224,7 @@ public sealed class EquipmentRowTests
         using var game = World(level: 4, save: Saved(coca: 100));
         var row = Row(game, EquipmentId.DiscountBuy);
 
-        Assert.False(row.interact_upgrade!.Interactable);
+        Assert.False(row.interact_upgrade.Interactable);
         row.InteractUpgrade();
         Assert.Equal(0, PlayerData.GetEquipmentUpgrade(EquipmentId.DiscountBuy));
         Assert.Equal(100, PlayerData.Coca, 6);
@@ -287,7 +287,6 @@ public sealed class EquipmentRowTests
         Assert.True(ShopManager.IsEnableEquipmentShop);
         var earning = Row(game, EquipmentId.IncreaseEarnCoins);
         var buy = Row(game, EquipmentId.DiscountBuy);
-        Assert.Equal(ApplicationLanguage.Text_label_upgrade, ScreenWorld.Find(earning.SceneObject, "Caption").GetComponent<UiLabel>()!.Text);
 
         game.Tap(earning.interact_upgrade.SceneObject);
         game.Tap(buy.interact_upgrade.SceneObject);

@@ -86,14 +86,10 @@ public static class ShopWindowLayout
     public static readonly Borders EquipmentLevelInset = new(14f, 6f, 14f, 14f);
     public static readonly LabelStyle EquipmentLevelStyle = new LabelStyle(40f, Color32.White).Outlined(3f, Color32.FromHex("#A14B00"));
 
-    /// <summary>Wide enough that the longest word of every language stays whole at the full size.</summary>
-    public static readonly Rect EquipmentDescription = new(262f, 30f, 378f, 270f);
-    public static readonly LabelStyle EquipmentDescriptionStyle = new LabelStyle(44f, KitStyles.Ink) { WordWrap = true, Alignment = HorizontalAlignment.Left };
+    /// <summary>Across the row right of the picture: the longest word of every language stays whole.</summary>
+    public static readonly Rect EquipmentDescription = new(262f, 28f, 610f, 160f);
+    public static readonly LabelStyle EquipmentDescriptionStyle = new LabelStyle(48f, KitStyles.Ink) { WordWrap = true, Alignment = HorizontalAlignment.Left };
 
-    /// <summary>The upgrade button: its caption across the top, the currency and the price below.</summary>
-    public static readonly Rect EquipmentButton = new(646f, 55f, 236f, 220f);
-    public static readonly Rect EquipmentButtonCaption = new(12f, 16f, 212f, 72f);
-    public static readonly Rect EquipmentButtonCurrency = new(12f, 114f, 60f, 60f);
-    public static readonly Rect EquipmentButtonPrice = new(76f, 104f, 150f, 80f);
-    public static readonly LabelStyle EquipmentPriceStyle = new LabelStyle(50f, Color32.White) { Alignment = HorizontalAlignment.Left }.Outlined(4f, Color32.FromHex("#10184A"));
+    /// <summary>The upgrade button: the currency and the price, or the maximum mark.</summary>
+    public static readonly Rect EquipmentButton = new(512f, 204f, 370f, 104f);
 }

@@ -30,8 +30,6 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
     /// <summary>Decimals of the effect in the description.</summary>
     public const int EffectDecimals = 2;
 
-    private readonly UiLabel _caption;
-
     /// <summary>Builds the row's widgets from the shop layout under <paramref name="root"/>, the row's own object.</summary>
     public UIEquipmentView(UiKit kit, SceneObject root)
     {
@@ -43,13 +41,8 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
         level_equipment = kit.Plate(root, "Level", L.EquipmentLevel, ButtonColor.Orange, L.EquipmentLevelStyle, inset: L.EquipmentLevelInset);
         description_equipment = UiKit.Label(root, "Description", L.EquipmentDescription, L.EquipmentDescriptionStyle);
 
-        var button = kit.Button(root, "UpgradeButton", L.EquipmentButton, ButtonColor.Green);
-        interact_upgrade = button.Button;
+        interact_upgrade = kit.PriceButton(root, "UpgradeButton", L.EquipmentButton, ButtonColor.Green, kit.Art?.Coin);
         interact_upgrade.Clicked += InteractUpgrade;
-        _caption = button.Caption;
-        UiKit.Move(_caption.SceneObject, L.EquipmentButtonCaption);
-        icon_currency = UiKit.Picture(button.Object, "Currency", L.EquipmentButtonCurrency, kit.Art?.Coin, KitStyles.StarPlain, KitLayout.Centre);
-        price_upgrade_equipment = UiKit.Label(button.Object, "Price", L.EquipmentButtonPrice, L.EquipmentPriceStyle);
     }
 
     /// <summary>A template for the row pool: a row object sized for the equipment view, its widgets built.</summary>
@@ -61,11 +54,11 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
         });
 
     public UiImage icon_equipment { get; }
-    public UiImage icon_currency { get; }
     public UiLabel description_equipment { get; }
     public UiLabel level_equipment { get; }
-    public UiLabel price_upgrade_equipment { get; }
-    public UiButton interact_upgrade { get; }
+
+    /// <summary>The upgrade button: the currency's icon and the price (or the maximum mark) on its face.</summary>
+    public PriceButton interact_upgrade { get; }
 
     // ----- state -----
 
@@ -139,20 +132,20 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
     public void RefreshUi()
     {
         level_equipment.Text = ApplicationLanguage.Format(ApplicationLanguage.Text_description_lv, level_upgrade.ToString(CultureInfo.InvariantCulture));
-        price_upgrade_equipment.Text = IsMaxLevel
+        // At the cap the mark takes the whole face; below it, the price beside its currency.
+        interact_upgrade.SetIcon(IsMaxLevel ? null : Data?.CurrencyIcon?.GetIconCurrency(currency_id));
+        interact_upgrade.SetAmount(IsMaxLevel
             ? ApplicationLanguage.Text_label_max
-            : App?.AppendFromCashUnit(price_real_upgrade, price_unit_real_upgrade) ?? "";
-        icon_currency.Sprite = Data?.CurrencyIcon?.GetIconCurrency(currency_id);
+            : App?.AppendFromCashUnit(price_real_upgrade, price_unit_real_upgrade) ?? "");
         icon_equipment.Sprite = Data?.EquipmentImage?.GetIcon(equipment_id);
         icon_equipment.Color = Color32.White;
         RefreshLanguage();
         RefreshInteract();
     }
 
-    /// <summary>The button's caption and the effect's description; kinds without an effect keep whatever description they have.</summary>
+    /// <summary>The effect's description; kinds without an effect keep whatever text they have.</summary>
     public void RefreshLanguage()
     {
-        _caption.Text = ApplicationLanguage.Text_label_upgrade;
         string? format = DescriptionFormat(equipment_id);
         if (format is null)
             return;
@@ -173,21 +166,23 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
     {
         if (!IsOpen())
         {
+            // Out of reach stays grey; a capped row keeps its colour under the maximum mark.
             interact_upgrade.Interactable = false;
+            interact_upgrade.Affordable = IsMaxLevel;
             return;
         }
-        switch (currency_id)
+        bool? canPay = currency_id switch
         {
-            case CurrencyId.Cash:
-                interact_upgrade.Interactable = NumberUtils.IsEqualOrSmaller(PlayerData.Coins, PlayerData.CoinUnit, price_real_upgrade, price_unit_real_upgrade);
-                break;
-            case CurrencyId.Coca:
-                interact_upgrade.Interactable = NumberUtils.IsEqualOrSmaller(PlayerData.Coca, PlayerData.CocaUnit, price_real_upgrade, price_unit_real_upgrade);
-                break;
-            case CurrencyId.Diamonds:
-                interact_upgrade.Interactable = PlayerData.Diamonds >= DiamondPrice();
-                break;
-        }
+            CurrencyId.Cash => NumberUtils.IsEqualOrSmaller(PlayerData.Coins, PlayerData.CoinUnit, price_real_upgrade, price_unit_real_upgrade),
+            CurrencyId.Coca => NumberUtils.IsEqualOrSmaller(PlayerData.Coca, PlayerData.CocaUnit, price_real_upgrade, price_unit_real_upgrade),
+            CurrencyId.Diamonds => PlayerData.Diamonds >= DiamondPrice(),
+            // A video or a locked row keeps the state it has.
+            _ => null,
+        };
+        if (canPay is not { } on)
+            return;
+        interact_upgrade.Interactable = on;
+        interact_upgrade.Affordable = on;
     }
 
     // The player's level reaches the kind and the level is below its cap.
@@ -244,7 +239,7 @@ public sealed class UIEquipmentView : Component, IEquipmentRow
         Singleton<GameManager>.InstanceAlive()?.FxShakeScale(icon_equipment.Transform);
         var effects = Singleton<GameActionManager>.InstanceAlive();
         effects?.InstanceFxLevelUp(WorldPoint(icon_equipment));
-        effects?.InstanceFxTap(WorldPoint(interact_upgrade));
+        effects?.InstanceFxTap(UiKit.WorldCentre(interact_upgrade.SceneObject.GetRectTransform()));
         this.PlayAudioSound(SoundId.UpgradeLevelUp);
     }
 
