@@ -196,6 +196,35 @@ public sealed class WindowTests(VirtualScreen screen)
     }
 
     [DesktopFact]
+    public void The_equipment_view_shows_a_row_per_kind_with_its_picture_and_a_green_price_below_the_cap()
+    {
+        using var run = new GameRun();
+        // Past the loading screen, with the equipment view open: the car discount at its cap, the others not.
+        var shot = run.Screenshot(screen, 240, "--showcase", "equipment");
+
+        var window = ShopWindowLayout.Window;
+        var grid = ShopWindowLayout.EquipmentGrid;
+        Rect InRow(int row, Rect box) => new(
+            window.X + grid.X + box.X,
+            window.Y + grid.Y + row * (ShopWindowLayout.EquipmentRowSize.Y + ShopWindowLayout.EquipmentRowSpacing) + box.Y,
+            box.Width, box.Height);
+        bool Green(Color32 c) => c.G > 150 && c.G > c.R + 40 && c.G > c.B + 40;
+        for (int row = 0; row < 3; row++)
+        {
+            var icon = InRow(row, ShopWindowLayout.EquipmentIcon);
+            Assert.True(shot.DistinctColours(icon) > 40, $"row {row + 1} shows no picture ({shot.DistinctColours(icon)} colours)");
+        }
+        // The fuel can of the earnings row is red.
+        int red = shot.Count(InRow(0, ShopWindowLayout.EquipmentIcon), c => c.R > 180 && c.G < 90 && c.B < 90);
+        Assert.True(red > 400, $"only {red} red pixels: the earnings row's fuel can is missing");
+        int Lit(int row) => shot.Count(InRow(row, ShopWindowLayout.EquipmentButton), Green);
+        var button = InRow(0, ShopWindowLayout.EquipmentButton);
+        Assert.True(Lit(0) > Area(shot, button) / 4, $"the earnings row's price button is not green ({Lit(0)} pixels)");
+        Assert.True(Lit(2) > Area(shot, button) / 4, $"the upgrade discount's price button is not green ({Lit(2)} pixels)");
+        Assert.True(Lit(1) * 3 < Lit(0), $"the capped row's button is as bright as one that sells ({Lit(1)} green pixels)");
+    }
+
+    [DesktopFact]
     public void A_reward_box_drops_onto_the_board_with_its_own_picture()
     {
         using var run = new GameRun();
