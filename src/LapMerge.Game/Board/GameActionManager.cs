@@ -29,7 +29,7 @@ namespace LapMerge.Game.Board;
 /// the last icon of a fly-in to settle saves the balance, and a pause or the end of the scene
 /// credits and saves whatever is still in the air.
 /// </remarks>
-public sealed class GameActionManager : Singleton<GameActionManager>
+public sealed class GameActionManager : Singleton<GameActionManager>, IPlayerProgress
 {
     /// <summary>Icons of one coin fly-in (fewer for an amount below this at unit 0).</summary>
     public const int CoinIcons = 6;

@@ -16,7 +16,7 @@ namespace LapMerge.Game.Features;
 /// closes once: a second close, by another dialog or a late press, finds nothing to do, so a close
 /// hook that pays pays once whichever way the dialog went.
 /// </summary>
-public abstract class DialogManager<T> : Singleton<T>, IDialog where T : DialogManager<T>
+public abstract class DialogManager<T> : Singleton<T>, IWindowDialog where T : DialogManager<T>
 {
     protected DialogManager(WindowView view)
     {

@@ -19,6 +19,7 @@ using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Core.Messages;
 using LapMerge.Game.Services;
 using LapMerge.Game.Services.Analytics;
+using LapMerge.Game.Services.Notifications;
 using LapMerge.Game.Services.Remote;
 using LapMerge.Game.UI.Messages;
 using L = LapMerge.Game.Scenes.LoadingSceneLayout;
@@ -54,7 +55,7 @@ public static class BootScene
         managers.AddComponent(new PoolManager { _IsPersistent = true });
         managers.AddComponent(new SoundManager { _IsPersistent = true });
         managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
-        managers.AddComponent(new ApplicationManager(content.Tables, RewardIcon.FromArt(content.Art)) { _IsPersistent = true });
+        managers.AddComponent(new ApplicationManager(content.Tables, RewardIcon.FromArt(content.Art), new RetentionNotifications()) { _IsPersistent = true });
         managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, content.Art)) { _IsPersistent = true });
         managers.AddComponent(new UnsavedProgressWarning());
         managers.AddComponent(new GameData(content.Tables, content.Art) { _IsPersistent = true });

@@ -65,7 +65,8 @@ public static class KitShowcase
 
     private static void BuildShop(UiKit kit, SceneObject root, LocalizationPackage package, GameArt art)
     {
-        var window = kit.Dialog<DialogWindow>(root, "Shop", L.KitWindow);
+        var window = kit.Window<UiWindow>(root, "Shop", L.KitWindow, close: true);
+        window._ScaleIn = false;
         var panel = window._Panel!;
         window.BindText(window._Title, () => package.GetText("Text_label_shop"));
 

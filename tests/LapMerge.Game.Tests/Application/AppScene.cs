@@ -10,6 +10,7 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Core.Messages;
+using LapMerge.Game.Services.Notifications;
 using LapMerge.Game.UI.Messages;
 
 namespace LapMerge.Game.Tests.Application;
@@ -44,7 +45,7 @@ internal sealed class AppScene : IDisposable
             }));
             managers.AddComponent<ApplicationLanguage>();
             sound = scene.CreateObject("Sound").AddComponent<SoundManager>();
-            App = managers.AddComponent(new ApplicationManager(Tables.Value));
+            App = managers.AddComponent(new ApplicationManager(Tables.Value, notifications: new RetentionNotifications()));
             Analytics = Services.AnalyticsRecords.AddTo(managers);
             if (withMessages)
                 Messages = managers.AddComponent(new MessageManager(UIMessageManager.Build(managers, null)));

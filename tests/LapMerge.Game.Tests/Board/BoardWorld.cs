@@ -15,6 +15,7 @@ using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Tutorial;
+using LapMerge.Game.Services.Notifications;
 using LapMerge.Game.Scenes;
 using EngineServices = LapMerge.Engine.Timing.Services;
 
@@ -199,7 +200,7 @@ internal sealed class BoardWorld : IDisposable
             managers.AddComponent<PoolManager>();
             managers.AddComponent<SoundManager>();
             managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
-            managers.AddComponent(new ApplicationManager(content.Tables));
+            managers.AddComponent(new ApplicationManager(content.Tables, notifications: new RetentionNotifications()));
             managers.AddComponent<TutorialManager>();
             _addManagers?.Invoke(managers);
             InitScene.Build(scene, content, _realTrack ? null : Track);

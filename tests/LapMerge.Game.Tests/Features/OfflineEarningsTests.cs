@@ -288,9 +288,10 @@ public class OfflineEarningsTests
 
     private static List<string> Touches(OfflineWorld _) => Services.AnalyticsRecords.Touches;
 
-    private static DialogWindow OtherDialog(OfflineWorld w)
+    private static FirstDialog OtherDialog(OfflineWorld w)
     {
         var canvas = w.Board.Game.World.Instantiate(new ObjectTemplate("OtherCanvas", o => o.AddComponent(new CanvasRoot())), null);
-        return new UiKit(null).Dialog<DialogWindow>(canvas, "Other", KitLayout.CentredOnCanvas(new(600f, 600f)));
+        var view = PlainWindowView.Build(canvas, "Other", KitLayout.CentredOnCanvas(new(600f, 600f)));
+        return w.Board.Game.Spawn("Other", new FirstDialog(view, []));
     }
 }

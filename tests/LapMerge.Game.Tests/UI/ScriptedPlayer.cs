@@ -5,6 +5,7 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Features;
 using LapMerge.Game.Features.LevelUp;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Features.Unlock;
@@ -95,7 +96,7 @@ internal sealed class ScriptedPlayer(ScreenWorld game)
                 game.Tap(levelUp._UiLevelPlayer._CloseReward.SceneObject);
                 WindowsClosed++;
                 break;
-            case UiWindow { _CloseButton: { } close }:
+            case IWindowDialog { View.Window._CloseButton: { } close }:
                 game.Tap(close.SceneObject);
                 WindowsClosed++;
                 break;

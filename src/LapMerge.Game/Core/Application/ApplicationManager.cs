@@ -5,7 +5,6 @@ using LapMerge.Engine.Platform;
 using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Routines;
 using LapMerge.Engine.Storage;
-using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
@@ -14,8 +13,6 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
-using LapMerge.Game.Features.MoreCash;
-using LapMerge.Game.Services.Notifications;
 using LapMerge.Game.Core.Messages;
 
 namespace LapMerge.Game.Core.Application;
@@ -41,14 +38,19 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
     public const string StoreUnavailableNote = "The store page opens on phones only.";
 
     private AmountTexts? _AmountTexts;
+    private readonly IRetentionNotifications? _notifications;
 
     public ApplicationManager()
     {
     }
 
-    /// <summary>A manager holding the shipped tables; <paramref name="rewardIcon"/> gives the reward pictures.</summary>
-    public ApplicationManager(GameTables tables, RewardIcon? rewardIcon = null)
+    /// <summary>
+    /// A manager holding the shipped tables; <paramref name="rewardIcon"/> gives the reward pictures and
+    /// <paramref name="notifications"/> the device's retention notifications (none without).
+    /// </summary>
+    public ApplicationManager(GameTables tables, RewardIcon? rewardIcon = null, IRetentionNotifications? notifications = null)
     {
+        _notifications = notifications;
         ArgumentNullException.ThrowIfNull(tables);
         _LevelData = tables.LevelData;
         _ItemNodeGroupData = tables.ItemNodeGroupData;
@@ -274,7 +276,7 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
     /// <summary>Raises the player level by one, through the progress manager when there is one.</summary>
     public void LevelUp()
     {
-        var progress = Singleton<GameActionManager>.InstanceAlive();
+        var progress = Progress();
         if (progress is null)
             Log.Info("level-up asked for; no progress manager yet");
         else
@@ -284,13 +286,16 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
     /// <summary>Adds seconds to the five-times coins period and re-arms its end, each when its manager exists.</summary>
     public void AddMultiRewardCoins(int time)
     {
-        var progress = Singleton<GameActionManager>.InstanceAlive();
+        var progress = Progress();
         if (progress is null)
             Log.Info($"five-times coins +{time} s asked for; no manager yet");
         else
             progress.SetMultiRewardCoins(time);
-        Singleton<MoreCashManager>.InstanceAlive()?.RefreshMultiRewardCoins();
+        World.FindObjectOfType<IMultiRewardCoins>()?.RefreshMultiRewardCoins();
     }
+
+    // The board's progress lives above the core: it is found by what it does, not by its type.
+    private IPlayerProgress? Progress() => World.FindObjectOfType<IPlayerProgress>();
 
     /// <summary>Deletes every saved key.</summary>
     public void ClearPlayerData() => Preferences.DeleteAll();
@@ -320,19 +325,21 @@ public sealed class ApplicationManager : Singleton<ApplicationManager>
         if (paused)
         {
             PlayerData.SaveOnlineNow();
-            RunNotifications(LocalNotification.EnableRetentionNotification, "scheduling the retention notifications");
+            RunNotifications(_notifications is { } on ? on.EnableRetentionNotification : null, "scheduling the retention notifications");
             World.Time.TimeScale = 0f;
         }
         else
         {
             World.Time.TimeScale = 1f;
-            RunNotifications(LocalNotification.DisableRetentionNotification, "cancelling the retention notifications");
+            RunNotifications(_notifications is { } off ? off.DisableRetentionNotification : null, "cancelling the retention notifications");
         }
     }
 
     // The notification service is outside the game: its failure must not stop a pause or a resume.
-    private static void RunNotifications(Action step, string what)
+    private static void RunNotifications(Action? step, string what)
     {
+        if (step is null)
+            return;
         try
         {
             step();

@@ -22,7 +22,7 @@ namespace LapMerge.Game.Features.MoreCash;
 /// income is tripled; it counts down once a second of play and runs on while the game is closed.
 /// Five-times coins: a short period granted by missions and the wheel, whose end this schedules.
 /// </summary>
-public sealed class MoreCashManager : Singleton<MoreCashManager>, IDialog
+public sealed class MoreCashManager : Singleton<MoreCashManager>, IDialog, IMultiRewardCoins
 {
     public const string WatchAdsButton = "watch_ads_more_cash";
 

@@ -280,14 +280,6 @@ public sealed partial class UiKit(GameArt? art)
         return window;
     }
 
-    /// <summary>A feature window (see <see cref="Window{T}"/>) whose close button closes it.</summary>
-    public T Dialog<T>(SceneObject parent, string name, Rect box, bool ribbon = true) where T : DialogWindow, new()
-    {
-        var window = Window<T>(parent, name, box, ribbon, close: true);
-        window._CloseButton!.Clicked += window.InteractClose;
-        return window;
-    }
-
     /// <summary>A short dark toast at <paramref name="box"/> that scales in by itself; returns the window and its text.</summary>
     public static (UiWindow Window, UiLabel Text) Toast(SceneObject parent, string name, Rect box, Borders textInset, LabelStyle style)
     {

@@ -8,38 +8,43 @@ using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Tests.Application;
 using LapMerge.Game.UI.Kit;
 
-namespace LapMerge.Game.Tests.UI;
+namespace LapMerge.Game.Tests.Features;
 
-/// <summary>The kit's windows in a running game: opening, closing, the veil, the scale-in and the language.</summary>
+/// <summary>Feature dialogs in a running game: opening, closing, the veil, the scale-in and the language.</summary>
 [Collection("GameStatics")]
-public sealed class KitWindowTests
+public sealed class DialogManagerTests
 {
     private const float Frame = 1f / 60f;
     private static readonly Rect WindowBox = KitLayout.CentredOnCanvas(new Vector2(800f, 700f));
     private static readonly Rect BelowBox = new(390f, 1600f, 300f, 100f);
 
-    /// <summary>A canvas with a button at <see cref="BelowBox"/> and, over it, two feature windows.</summary>
+    /// <summary>A canvas with a button at <see cref="BelowBox"/> and, over it, two feature dialogs.</summary>
     private sealed class Screen
     {
         public Screen(AppScene app)
         {
             var kit = new UiKit(null);
+            PlainWindowView? shop = null, settings = null;
             app.Game.World.Instantiate(new ObjectTemplate("Screen", root =>
             {
                 root.AddComponent<CanvasRoot>();
                 Below = kit.Button(root, "Below", BelowBox, ButtonColor.Blue, "below").Button;
                 Below.Clicked += () => BelowClicks++;
-                Shop = kit.Dialog<DialogWindow>(root, "Shop", WindowBox);
-                Shop.BindText(Shop._Title, () => ApplicationLanguage.Text_label_shop);
-                Settings = kit.Dialog<DialogWindow>(root, "Settings", WindowBox);
+                shop = PlainWindowView.Build(root, "Shop", WindowBox);
+                shop.Window.BindText(shop.Window._Title, () => ApplicationLanguage.Text_label_shop);
+                settings = PlainWindowView.Build(root, "Settings", WindowBox);
             }), null);
+            Shop = app.Game.Spawn("ShopManager", new FirstDialog(shop!, Notes));
+            Settings = app.Game.Spawn("SettingsManager", new SecondDialog(settings!, Notes));
             app.Game.Step(Frame);
         }
 
         public UiButton Below { get; private set; } = null!;
         public int BelowClicks { get; private set; }
-        public DialogWindow Shop { get; private set; } = null!;
-        public DialogWindow Settings { get; private set; } = null!;
+        public List<string> Notes { get; } = [];
+        public FirstDialog Shop { get; }
+        public SecondDialog Settings { get; }
+        public UiWindow ShopWindow => Shop.View.Window;
     }
 
     private static void Tap(AppScene app, Vector2 at) => app.Game.Host.Tap(at, Frame);
@@ -51,27 +56,31 @@ public sealed class KitWindowTests
         var board = app.Game.Spawn("Board", new GameManager(app.App._ItemNodeGroupData!, app.App._LevelData!));
         var screen = new Screen(app);
         app.Game.Step(Frame);
-        var events = new List<string>();
-        screen.Shop.Opened += () => events.Add("shop opened");
-        screen.Shop.Closed += () => events.Add("shop closed");
 
         screen.Shop.EnableHud();
-        Assert.True(screen.Shop.IsShown);
-        Assert.Equal(1f, screen.Shop._Panel!.Transform.LocalScale.X); // feature windows appear directly
+        Assert.True(screen.Shop.IsOpen);
+        Assert.True(screen.ShopWindow.IsShown);
+        Assert.Equal(1f, screen.ShopWindow._Panel!.Transform.LocalScale.X); // feature windows appear directly
         Assert.Same(screen.Shop, app.App._IDialog);
         Assert.True(app.App.IsDialogEnable);
         Assert.False(board._IsTouchReady);
 
         screen.Settings.EnableHud();
-        Assert.False(screen.Shop.IsShown);
-        Assert.True(screen.Settings.IsShown);
+        Assert.False(screen.Shop.IsOpen);
+        Assert.False(screen.ShopWindow.IsShown);
+        Assert.True(screen.Settings.View.IsShown);
         Assert.Same(screen.Settings, app.App._IDialog);
-        Assert.Equal(["shop opened", "shop closed"], events);
+        Assert.False(board._IsTouchReady);
 
         screen.Settings.DisableHud();
         Assert.Null(app.App._IDialog);
         Assert.False(app.App.IsDialogEnable);
         Assert.True(board._IsTouchReady);
+
+        // Closed once: a second close runs no hook.
+        screen.Settings.DisableHud();
+        screen.Shop.DisableHud();
+        Assert.Equal(["FirstDialog opened", "FirstDialog closed", "SecondDialog opened", "SecondDialog closed"], screen.Notes);
     }
 
     [Fact]
@@ -87,8 +96,8 @@ public sealed class KitWindowTests
         Tap(app, BelowBox.Center); // beside the window, on its veil
         Assert.Equal(1, screen.BelowClicks);
 
-        Tap(app, screen.Shop._CloseButton!.RectTransform.CanvasRect.Center);
-        Assert.False(screen.Shop.IsShown);
+        Tap(app, screen.ShopWindow._CloseButton!.RectTransform.CanvasRect.Center);
+        Assert.False(screen.ShopWindow.IsShown);
         Assert.Null(app.App._IDialog);
         Assert.Equal(["TapOnButton"], app.Sounds);
 
@@ -103,8 +112,8 @@ public sealed class KitWindowTests
     {
         using var app = new AppScene();
         var screen = new Screen(app);
-        screen.Shop._ScaleIn = scaleIn;
-        var panel = screen.Shop._Panel!.Transform;
+        screen.ShopWindow._ScaleIn = scaleIn;
+        var panel = screen.ShopWindow._Panel!.Transform;
 
         screen.Shop.EnableHud();
         Assert.Equal(scaleAtOnce, panel.LocalScale.X);
@@ -120,7 +129,7 @@ public sealed class KitWindowTests
     {
         using var app = new AppScene();
         var screen = new Screen(app);
-        var title = screen.Shop._Title!;
+        var title = screen.ShopWindow._Title!;
         string english = ApplicationLanguage.Text_label_shop;
 
         screen.Shop.EnableHud();
