@@ -12,6 +12,7 @@ using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
 using LapMerge.Game.Features.LevelUp;
+using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Features.Shop;
@@ -47,6 +48,7 @@ public static class InitScene
         new DiamondInstaller(),
         new UnlockInstaller(),
         new LevelUpInstaller(),
+        new MissionInstaller(),
     ];
 
     public static void Build(Scene scene, GameContent content, ITrack? track = null)

@@ -22,11 +22,12 @@ public sealed class GameTables
     public const string DiamondPricesFile = "diamond_prices.json";
     public const string OfflineFile = "offline.json";
     public const string DiamondPackFile = "diamond_pack.json";
+    public const string MissionsFile = "missions.json";
 
     /// <summary>Every file the game needs, in the order they are read.</summary>
     public static readonly IReadOnlyList<string> Files =
     [
-        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, DiamondPackFile, UnitsFile,
+        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, DiamondPackFile, MissionsFile, UnitsFile,
     ];
 
     /// <summary>The equipment kinds whose effects the game applies; each needs a shop row.</summary>
@@ -47,7 +48,7 @@ public sealed class GameTables
     private GameTables(
         ItemNodeGroupData items, LevelData levels, RewardLevelup rewards, RandomReward randomReward,
         RandomReward randomTouchBox, EquipmentGroupData equipment, EquipmentData multiReward, ShareData share,
-        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, OfflineData offline, DiamondPackData freeDiamondPack, Unit unit)
+        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, OfflineData offline, DiamondPackData freeDiamondPack, MissionSets missions, Unit unit)
     {
         ItemNodeGroupData = items;
         LevelData = levels;
@@ -61,6 +62,7 @@ public sealed class GameTables
         ItemDiamondPrices = diamondPrices;
         OfflineData = offline;
         FreeDiamondPack = freeDiamondPack;
+        Missions = missions;
         Unit = unit;
     }
 
@@ -92,6 +94,9 @@ public sealed class GameTables
 
     /// <summary>The diamond shop's pack that pays for a video.</summary>
     public DiamondPackData FreeDiamondPack { get; }
+
+    /// <summary>The daily quests and the standing missions.</summary>
+    public MissionSets Missions { get; }
 
     public Unit Unit { get; }
 
@@ -142,11 +147,12 @@ public sealed class GameTables
         ItemDiamondPrices diamondPrices = TableParsers.DiamondPrices(DiamondPricesFile, Parse(readFile, DiamondPricesFile));
         OfflineData offline = TableParsers.Offline(OfflineFile, Parse(readFile, OfflineFile));
         DiamondPackData freeDiamondPack = TableParsers.DiamondPack(DiamondPackFile, Parse(readFile, DiamondPackFile));
+        MissionSets missions = MissionTableParser.Missions(MissionsFile, Parse(readFile, MissionsFile));
 
         int highestUnit = TableParsers.HighestUnit(items, rewards, equipment, share);
         Unit unit = TableParsers.Units(UnitsFile, Parse(readFile, UnitsFile), highestUnit + TableLimits.UnitHeadroom);
 
-        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, freeDiamondPack, unit);
+        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, freeDiamondPack, missions, unit);
     }
 
     private static JsonElement Parse(Func<string, string?> readFile, string file)

@@ -41,4 +41,7 @@ internal static class TableLimits
 
     /// <summary>The longest badge or price text a pack row shows.</summary>
     public const int PackTextLength = 10;
+
+    /// <summary>The most diamonds one mission reward pays.</summary>
+    public const int MissionDiamondsCap = 1000;
 }

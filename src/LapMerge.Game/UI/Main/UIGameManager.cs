@@ -258,8 +258,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
 
     private void OnMissionCompleted()
     {
-        // No missions yet: nothing waits to be claimed.
-        const bool completed = false;
+        bool completed = Singleton<MissionManager>.InstanceAlive()?.IsHaveMissionCompleted() ?? false;
         SetActiveWhenDifferent(_FxMissionAura, completed);
         SetActiveWhenDifferent(icon_new_mission, completed);
     }
