@@ -13,6 +13,8 @@ using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Ads;
 using LapMerge.Game.UI.Main;
+using LapMerge.Game.Features.Bonus;
+using LapMerge.Game.Features.Boost;
 using LapMerge.Showcases;
 
 namespace LapMerge;
@@ -36,6 +38,8 @@ public static class WindowRunner
     public const string LevelUpShowcase = "levelup";
     public const string UnlockShowcase = "unlock";
     public const string EquipmentShowcase = "equipment";
+    public const string BalloonShowcase = "balloon";
+    public const string BoostShowcase = "boosts";
 
     // What each developer view adds: a view over the running game may bring a made-up save, a
     // scripted finger and something attached once the game is up; the others are scenes of their own.
@@ -61,6 +65,8 @@ public static class WindowRunner
         new(LevelUpShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: true) },
         new(UnlockShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: false) },
         new(EquipmentShowcase) { Save = ShopShowcase.EquipmentSave, Gesture = ShopShowcase.EquipmentGesture },
+        new(BalloonShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, ShowBalloonDialog) },
+        new(BoostShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, () => BoostManager.Instance?.EnableHud()) },
     ];
 
     public static readonly string[] Showcases = [.. s_showcases.Select(s => s.Name)];
@@ -141,6 +147,12 @@ public static class WindowRunner
         {
             // No display: the console line already said it.
         }
+    }
+
+    private static void ShowBalloonDialog()
+    {
+        BonusManager.Instance?.ShowNow(Game.Core.Ids.BonusKeys.BonusId.FreeDiamonds);
+        BonusManager.Instance?.EnableBonusCurrency();
     }
 
     private static LocalizationPackage Languages() => new(AssetFolder.PathOf("lang"));

@@ -13,6 +13,8 @@ using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
+using LapMerge.Game.Features.Bonus;
+using LapMerge.Game.Features.Boost;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Main;
@@ -32,6 +34,8 @@ public sealed class SoakBot(World world, IRandom random)
     // How often the bot looks at the board when idle, in frames, and how often it visits the shop.
     private const int ThinkFrames = 8;
     private const int ShopVisitFrames = 60 * 20;
+    private const int BoostVisitFrames = 60 * 90;
+    private const double BalloonTapChance = 0.3;
     private const double IdleTapChance = 0.3;
     private const int DiamondVisitFrames = 60 * 45;
     private const int ExchangeVisitFrames = 60 * 70;
@@ -52,6 +56,8 @@ public sealed class SoakBot(World world, IRandom random)
     private int _nextShopVisit = ShopVisitFrames;
     private int _nextDiamondVisit = DiamondVisitFrames;
     private int _nextExchangeVisit = ExchangeVisitFrames;
+    private int _nextBoostVisit = BoostVisitFrames;
+    private bool _bonusVideoAsked;
     private bool _held;
     private Vector2 _at;
 
@@ -67,6 +73,8 @@ public sealed class SoakBot(World world, IRandom random)
     public int DialogsClosed { get; private set; }
     public int FreeDiamondClaims { get; private set; }
     public int CocaExchanges { get; private set; }
+    public int BalloonsPopped { get; private set; }
+    public int BoostsBought { get; private set; }
     public long Laps { get; private set; }
 
     private static GameManager? Board => Singleton<GameManager>.InstanceAlive();
@@ -118,9 +126,17 @@ public sealed class SoakBot(World world, IRandom random)
     {
         if (Singleton<ApplicationManager>.InstanceAlive() is { IsDialogEnable: true } app)
         {
+            // The balloon's dialog: its video once, then closed like any other.
+            if (app._IDialog is BonusManager bonus && !_bonusVideoAsked)
+            {
+                _bonusVideoAsked = true;
+                TapWidget(() => bonus._UiBonus._WatchAds.SceneObject);
+                return;
+            }
             CloseDialog(app);
             return;
         }
+        _bonusVideoAsked = false;
         if (!board._IsReady || !board._IsTouchReady || board._IsBeginDrag)
             return;
 
@@ -136,6 +152,26 @@ public sealed class SoakBot(World world, IRandom random)
         {
             _nextExchangeVisit = _frame + ExchangeVisitFrames;
             VisitExchange(bar, coca);
+            return;
+        }
+
+        if (Singleton<BonusManager>.InstanceAlive() is { is_enabled_bonus_currency: true } balloon && random.NextDouble() < BalloonTapChance)
+        {
+            // Pressed where the balloon is when the press comes: it drifts.
+            _gesture.Enqueue(() => AtWorld(BalloonPoint(balloon), true));
+            _gesture.Enqueue(() => AtWorld(BalloonPoint(balloon), false));
+            BalloonsPopped++;
+            return;
+        }
+
+        if (_frame >= _nextBoostVisit && PlayerData.Level >= GameConfig.UnlockBoosterLevel && Singleton<UIGameManager>.InstanceAlive() is { } hud
+            && Singleton<BoostManager>.InstanceAlive() is { } boosts && boosts.boost_properties.Count > 0 && PlayerData.Diamonds >= boosts.boost_properties[0].price_buy)
+        {
+            _nextBoostVisit = _frame + BoostVisitFrames;
+            TapWidget(() => Find(hud.SceneObject, "BoostButton"));
+            _gesture.Enqueue(() => { });
+            TapWidget(() => boosts.IsOpen ? boosts.boost_properties[0].button_buy.Button.SceneObject : null);
+            BoostsBought++;
             return;
         }
 
@@ -412,6 +448,12 @@ public sealed class SoakBot(World world, IRandom random)
     {
         _at = world.Camera.WorldToScreen(new Vector3(point, 0f));
         _held = held;
+    }
+
+    private static Vector2 BalloonPoint(BonusManager balloon)
+    {
+        var p = balloon.Balloon.Balloon.Transform.Position;
+        return new Vector2(p.X, p.Y);
     }
 
     private static SceneObject? Find(SceneObject root, string name)

@@ -51,6 +51,11 @@ public static class ArtNames
     public const string IconMoreCash = "icon_more_cash";
     public const string IconWheel = "icon_wheel";
     public const string IconBoost = "icon_boost";
+    public const string Balloon = "bonus_balloon";
+    public const string BoostOneDay = "boost_1_day";
+    public const string BoostSevenDays = "boost_7_day";
+    public const string BoostFourteenDays = "boost_14_day";
+    public const string BoostThirtyDays = "boost_30_day";
     public const string IconMissions = "icon_missions";
     public const string IconSettings = "icon_settings";
     public const string IconPlus = "icon_plus";

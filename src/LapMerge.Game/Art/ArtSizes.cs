@@ -6,6 +6,9 @@ public static class ArtSizes
     public const int Item = 224;
     public const int Box = 224;
     public const int Icon = 128;
+
+    /// <summary>The bonus balloon is this wide and a quarter taller.</summary>
+    public const int Balloon = 192;
     public const int Cell = 160;
     public const int Badge = 96;
     public const int ButtonWidth = 192;

@@ -75,6 +75,11 @@ public sealed class GameArt
     public ImageData IconMoreCash => _byName[ArtNames.IconMoreCash];
     public ImageData IconWheel => _byName[ArtNames.IconWheel];
     public ImageData IconBoost => _byName[ArtNames.IconBoost];
+    public ImageData Balloon => _byName[ArtNames.Balloon];
+    public ImageData BoostOneDay => _byName[ArtNames.BoostOneDay];
+    public ImageData BoostSevenDays => _byName[ArtNames.BoostSevenDays];
+    public ImageData BoostFourteenDays => _byName[ArtNames.BoostFourteenDays];
+    public ImageData BoostThirtyDays => _byName[ArtNames.BoostThirtyDays];
     public ImageData IconMissions => _byName[ArtNames.IconMissions];
     public ImageData IconSettings => _byName[ArtNames.IconSettings];
     public ImageData IconPlus => _byName[ArtNames.IconPlus];
@@ -165,6 +170,11 @@ public sealed class GameArt
             new(ArtNames.IconMoreCash, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.MoreCash),
             new(ArtNames.IconWheel, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Wheel),
             new(ArtNames.IconBoost, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Boost),
+            new(ArtNames.Balloon, ArtSizes.Balloon, ArtSizes.Balloon * 5 / 4, 128f, BonusPainter.Balloon),
+            new(ArtNames.BoostOneDay, ArtSizes.Icon, ArtSizes.Icon, 128f, c => BonusPainter.Hourglass(c, ArtColor.Hex(0x9CCC65), ArtColor.Hex(0x558B2F))),
+            new(ArtNames.BoostSevenDays, ArtSizes.Icon, ArtSizes.Icon, 128f, c => BonusPainter.Hourglass(c, ArtColor.Hex(0x4FC3F7), ArtColor.Hex(0x0277BD))),
+            new(ArtNames.BoostFourteenDays, ArtSizes.Icon, ArtSizes.Icon, 128f, c => BonusPainter.Hourglass(c, ArtColor.Hex(0xBA68C8), ArtColor.Hex(0x6A1B9A))),
+            new(ArtNames.BoostThirtyDays, ArtSizes.Icon, ArtSizes.Icon, 128f, c => BonusPainter.Hourglass(c, ArtColor.Hex(0xFFD54F), ArtColor.Hex(0xE65100))),
             new(ArtNames.IconMissions, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Missions),
             new(ArtNames.IconSettings, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Settings),
             new(ArtNames.IconPlus, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Plus),

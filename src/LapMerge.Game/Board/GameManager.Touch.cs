@@ -8,6 +8,7 @@ using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Features.Bonus;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Features.Unlock;
@@ -89,7 +90,9 @@ public sealed partial class GameManager
         var point = FingerPoint();
         _SetPosition = point;
         _PreviousIndex = GetIndexWithPosition(point);
-        // The bonus balloon takes its presses here first, once it exists.
+        // The bonus balloon takes its presses first.
+        if (Singleton<BonusManager>.InstanceAlive()?.PostPositionBonusCoins(point) == true)
+            return;
         var node = GetNodeInGrid(_PreviousIndex.X, _PreviousIndex.Y);
         if (node is null)
             return;

@@ -9,6 +9,8 @@ using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Pools;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Bonus;
+using LapMerge.Game.Features.Boost;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
 using LapMerge.Game.Features.LevelUp;
@@ -49,6 +51,8 @@ public static class InitScene
         new UnlockInstaller(),
         new LevelUpInstaller(),
         new MissionInstaller(),
+        new BoostInstaller(),
+        new BonusInstaller(),
     ];
 
     public static void Build(Scene scene, GameContent content, ITrack? track = null)

@@ -10,11 +10,11 @@ using LapMerge.Game.Scenes;
 namespace LapMerge.Showcases;
 
 /// <summary>
-/// The real game a few hours in, with the level-up dialog or the item-unlock dialog opened once
-/// the board has come in, as the next merge would open it. The frame count of a screenshot picks
+/// The real game a few hours in, with a window opened once the board has come in: the level-up
+/// or the item-unlock dialog as the next merge would open it, the balloon's dialog, the boost shop. The frame count of a screenshot picks
 /// the moment: mid-animation or finished.
 /// </summary>
-public sealed class ProgressShowcase(bool levelUp) : Component
+public sealed class ProgressShowcase(Action open) : Component
 {
     public const string ObjectName = "ProgressShowcase";
 
@@ -24,11 +24,17 @@ public sealed class ProgressShowcase(bool levelUp) : Component
     private bool _opened;
     private float _shownFor;
 
-    public static void Attach(GameHost host, bool levelUp)
+    public static void Attach(GameHost host, bool levelUp) =>
+        Attach(host, levelUp
+            ? () => LevelPlayerManager.Instance?.Init(PlayerData.Level + 1)
+            : () => UnlockManager.Instance?.UnlockItemLevel(PlayerData.LastLevelUnlocked + 1));
+
+    /// <summary>The same game with <paramref name="open"/> run once the board has come in.</summary>
+    public static void Attach(GameHost host, Action open)
     {
         var scene = host.World.Scenes.ActiveScene ?? throw new InvalidOperationException("the game must be booted first");
         var driver = scene.CreateObject(ObjectName);
-        driver.AddComponent(new ProgressShowcase(levelUp));
+        driver.AddComponent(new ProgressShowcase(open));
         driver.DontDestroyOnLoad();
     }
 
@@ -42,9 +48,6 @@ public sealed class ProgressShowcase(bool levelUp) : Component
         _opened = true;
         // The welcome-back window of the made-up save is claimed first, as a player would.
         ApplicationManager.Instance?._IDialog?.DisableHud();
-        if (levelUp)
-            LevelPlayerManager.Instance?.Init(PlayerData.Level + 1);
-        else
-            UnlockManager.Instance?.UnlockItemLevel(PlayerData.LastLevelUnlocked + 1);
+        open();
     }
 }

@@ -23,11 +23,13 @@ public sealed class GameTables
     public const string OfflineFile = "offline.json";
     public const string DiamondPackFile = "diamond_pack.json";
     public const string MissionsFile = "missions.json";
+    public const string BonusFile = "bonus.json";
+    public const string BoostsFile = "boosts.json";
 
     /// <summary>Every file the game needs, in the order they are read.</summary>
     public static readonly IReadOnlyList<string> Files =
     [
-        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, DiamondPackFile, MissionsFile, UnitsFile,
+        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, DiamondPackFile, MissionsFile, BonusFile, BoostsFile, UnitsFile,
     ];
 
     /// <summary>The equipment kinds whose effects the game applies; each needs a shop row.</summary>
@@ -48,8 +50,11 @@ public sealed class GameTables
     private GameTables(
         ItemNodeGroupData items, LevelData levels, RewardLevelup rewards, RandomReward randomReward,
         RandomReward randomTouchBox, EquipmentGroupData equipment, EquipmentData multiReward, ShareData share,
-        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, OfflineData offline, DiamondPackData freeDiamondPack, MissionSets missions, Unit unit)
+        ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, OfflineData offline, DiamondPackData freeDiamondPack, MissionSets missions,
+        BonusData bonus, BoostData boosts, Unit unit)
     {
+        BonusData = bonus;
+        BoostData = boosts;
         ItemNodeGroupData = items;
         LevelData = levels;
         RewardLevelup = rewards;
@@ -97,6 +102,11 @@ public sealed class GameTables
 
     /// <summary>The daily quests and the standing missions.</summary>
     public MissionSets Missions { get; }
+    /// <summary>What the bonus balloon can carry.</summary>
+    public BonusData BonusData { get; }
+
+    /// <summary>The time jumps of the boost shop.</summary>
+    public BoostData BoostData { get; }
 
     public Unit Unit { get; }
 
@@ -148,11 +158,13 @@ public sealed class GameTables
         OfflineData offline = TableParsers.Offline(OfflineFile, Parse(readFile, OfflineFile));
         DiamondPackData freeDiamondPack = TableParsers.DiamondPack(DiamondPackFile, Parse(readFile, DiamondPackFile));
         MissionSets missions = MissionTableParser.Missions(MissionsFile, Parse(readFile, MissionsFile));
+        BonusData bonus = TableParsers.Bonus(BonusFile, Parse(readFile, BonusFile));
+        BoostData boosts = TableParsers.Boosts(BoostsFile, Parse(readFile, BoostsFile));
 
         int highestUnit = TableParsers.HighestUnit(items, rewards, equipment, share);
         Unit unit = TableParsers.Units(UnitsFile, Parse(readFile, UnitsFile), highestUnit + TableLimits.UnitHeadroom);
 
-        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, freeDiamondPack, missions, unit);
+        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, freeDiamondPack, missions, bonus, boosts, unit);
     }
 
     private static JsonElement Parse(Func<string, string?> readFile, string file)

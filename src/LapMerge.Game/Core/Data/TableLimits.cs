@@ -44,4 +44,12 @@ internal static class TableLimits
 
     /// <summary>The most diamonds one mission reward pays.</summary>
     public const int MissionDiamondsCap = 1000;
+    /// <summary>The most diamonds a balloon may carry.</summary>
+    public const int BonusDiamondCap = 1_000;
+
+    /// <summary>The most seconds of income a balloon may carry: one day.</summary>
+    public const int BonusSecondsCap = 86_400;
+
+    /// <summary>The dearest a time jump may be, in diamonds.</summary>
+    public const int BoostPriceCap = 100_000;
 }

@@ -265,6 +265,58 @@ internal static class TableParsers
         return new DiamondPackData(value, sale, price);
     }
 
+    public static BonusData Bonus(string file, JsonElement root)
+    {
+        var list = new List<BonusProperty>();
+        int total = 0;
+        foreach ((int row, JsonElement element) in Rows(file, root))
+        {
+            var r = new RowReader(file, row, element, "BonusId", "quantity", "Percents");
+            var id = r.Enum<BonusKeys.BonusId>("BonusId");
+            // The other kinds pay nothing on the balloon: a row of them would be a balloon that cheats the player.
+            int cap = id switch
+            {
+                BonusKeys.BonusId.FreeDiamonds => TableLimits.BonusDiamondCap,
+                BonusKeys.BonusId.FreeCash or BonusKeys.BonusId.X5Cash => TableLimits.BonusSecondsCap,
+                _ => throw r.Fail("BonusId", $"must be FreeDiamonds, FreeCash or X5Cash (the kinds a balloon pays), found {id}"),
+            };
+            // Look-ups go by kind and take the first row: a second row of a kind could never be paid.
+            if (list.Exists(b => b.BonusId == id))
+                throw r.Fail("BonusId", $"repeats {id}");
+            int quantity = r.IntInRange("quantity", 1, cap);
+            int percents = r.IntAtLeast("Percents", 0);
+            total += percents;
+            list.Add(new BonusProperty(id, quantity, null, percents));
+        }
+        if (total <= 0)
+            throw new GameDataException(file, null, "Percents", "needs at least one weight above 0");
+        return new BonusData(list);
+    }
+
+    public static BoostData Boosts(string file, JsonElement root)
+    {
+        var list = new List<BoostData.BoostProperty>();
+        foreach ((int row, JsonElement element) in Rows(file, root))
+        {
+            var r = new RowReader(file, row, element, "time_jump_id", "price_diamonds");
+            var id = r.Enum<BoostData.TimeJumpId>("time_jump_id");
+            if (list.Exists(b => b.time_jump_id == id))
+                throw r.Fail("time_jump_id", $"repeats {id}");
+            int price = r.IntInRange("price_diamonds", 1, TableLimits.BoostPriceCap);
+            // A longer jump that costs no more than a shorter one would make the shorter one pointless.
+            foreach (var other in list)
+            {
+                bool longer = BoostData.Seconds(id) > BoostData.Seconds(other.time_jump_id);
+                if (longer ? price <= other.price_diamonds : price >= other.price_diamonds)
+                    throw r.Fail("price_diamonds", $"must be {(longer ? "above" : "below")} the {other.price_diamonds} of {other.time_jump_id}, found {price}");
+            }
+            list.Add(new BoostData.BoostProperty(id, null, price));
+        }
+        if (list.Count == 0)
+            throw new GameDataException(file, null, null, "needs at least one time jump");
+        return new BoostData(list);
+    }
+
     public static Unit Units(string file, JsonElement root, int neededUnits)
     {
         var list = new List<UnitProperty>();

@@ -14,6 +14,7 @@ using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Boost;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
 using LapMerge.Game.Features.Missions;
@@ -513,6 +514,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (!BeginFeatureTap(GameConfig.UnlockBoosterLevel))
             return;
+        Singleton<BoostManager>.InstanceAlive()?.EnableHud();
         AnalyticsRecorder.RecordTouchButton(BoostShopButton);
     }
 
