@@ -390,6 +390,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages}"));
             Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA journal_size_limit={JournalSizeLimitBytes}"));
+            // A file opened for writing can still be read-only (its own mode, a read-only mount):
+            // SQLite says so only at the first write, so one is made here rather than in the first commit.
+            long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
+            Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version={version}"));
             return connection;
         }
         catch

@@ -8,10 +8,20 @@ public sealed class ReadOnlySaveTests
     private const UnixFileMode ReadOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserExecute
         | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
 
+    // Anyone may add files, as in a shared folder; the save itself is another user's.
+    private const UnixFileMode OpenFolder = ReadOnlyFolder | UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+
     private const UnixFileMode ReadOnlyFile = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
     [UnprivilegedFact]
-    public void A_write_ahead_save_in_a_read_only_folder_is_played_from_memory_and_left_as_it_was()
+    public void A_write_ahead_save_in_a_read_only_folder_is_played_from_memory_and_left_as_it_was() =>
+        AssertPlayedFromMemory(folderReadOnly: true);
+
+    [UnprivilegedFact]
+    public void A_read_only_save_in_a_folder_that_can_be_written_is_played_from_memory_and_left_as_it_was() =>
+        AssertPlayedFromMemory(folderReadOnly: false);
+
+    private static void AssertPlayedFromMemory(bool folderReadOnly)
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -28,7 +38,7 @@ public sealed class ReadOnlySaveTests
         var folderMode = File.GetUnixFileMode(folder.Path);
         var fileMode = File.GetUnixFileMode(path);
         File.SetUnixFileMode(path, ReadOnlyFile);
-        File.SetUnixFileMode(folder.Path, ReadOnlyFolder);
+        File.SetUnixFileMode(folder.Path, folderReadOnly ? ReadOnlyFolder : OpenFolder);
         string[] lines;
         try
         {
@@ -43,6 +53,7 @@ public sealed class ReadOnlySaveTests
 
         Assert.Equal(["memory", "int:42", "text:Zoë", "int:43"], lines);
         Assert.Equal(before, File.ReadAllBytes(path));
-        Assert.Equal([path], Directory.GetFiles(folder.Path));
+        if (folderReadOnly)
+            Assert.Equal([path], Directory.GetFiles(folder.Path));
     }
 }
