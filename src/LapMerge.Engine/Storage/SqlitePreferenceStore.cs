@@ -390,16 +390,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages}"));
             Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA journal_size_limit={JournalSizeLimitBytes}"));
-            // A file opened for writing can still be read-only (its own mode, a read-only mount):
-            // SQLite says so only at the first write, so one is made here rather than in the first commit.
-            long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
-            Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version={version}"));
+            ProbeWritable(connection);
             return connection;
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// A file opened for writing can still be read-only (its own mode, a read-only mount), and SQLite
+    /// says so only at the first write: one is made here, so such a save is played from memory at
+    /// once. Any other failure (a full disk) is left to the commits, which keep retrying.
+    /// </summary>
+    private static void ProbeWritable(SqliteConnection connection)
+    {
+        try
+        {
+            long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
+            Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version={version}"));
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode != SqliteReadOnly)
+        {
+            // Room may come back during play; the first commit reports it if not.
         }
     }
 
