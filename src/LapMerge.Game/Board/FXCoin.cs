@@ -17,8 +17,18 @@ public sealed class FXCoin : Component
 
     public PoolId _PoolId { get; set; } = PoolId.FxRaiseGold;
 
+    /// <summary>World height the text's top never rises past (the counters start there); none by default.</summary>
+    public float _Ceiling { get; set; } = float.PositiveInfinity;
+
+    /// <summary>How far the text's top stands above this object's point.</summary>
+    public float _TopAbove { get; set; }
+
     public void Enable(Vector3 position, string value)
     {
+        // Paid near the top of the track, the amount starts lower so its whole rise stays under the counters.
+        float highest = _Ceiling - RiseHeight - _TopAbove;
+        if (position.Y > highest)
+            position.Y = highest;
         if (!SceneObject.ActiveSelf)
             SceneObject.SetActive(true);
         if (_TextCoins is { } text)

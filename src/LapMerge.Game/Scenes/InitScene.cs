@@ -317,8 +317,9 @@ public static class InitScene
         {
             var child = o.CreateChild("Text");
             child.Transform.LocalPosition = new Vector3(I.GoldTextOffset, 0f);
-            var text = OutlinedText(child, I.GoldTextFontSize, I.GoldTextColor, I.GoldTextOutline, I.GoldTextOutlineColor, I.GoldTextOrder);
-            o.AddComponent(new FXCoin { _TextCoins = text, _PoolId = pool });
+            var text = OutlinedText(child, I.GoldTextFontSize, I.GoldTextColor, I.GoldTextOutline, I.GoldTextOutlineColor, I.GoldTextScreenOrder);
+            text.SortingLayer = I.GoldTextLayer;
+            o.AddComponent(new FXCoin { _TextCoins = text, _PoolId = pool, _Ceiling = I.GoldTextCeiling, _TopAbove = I.GoldTextTopAbove });
         });
 
     // A flash that plays each time it is switched on; the pool's timed return takes it back.

@@ -146,6 +146,17 @@ public static class InitSceneLayout
     public static readonly Color32 GoldTextOutlineColor = Color32.FromHex("#8A4B00");
     public const int GoldTextOrder = 55;
 
+    /// <summary>
+    /// Rising amounts paint over the main screen's buttons (never cut by them) and under every window,
+    /// and keep below the top bar: one that would rise into the counters starts lower.
+    /// </summary>
+    public const SortingLayer GoldTextLayer = MainScreenLayout.ScreenLayer;
+    public const int GoldTextScreenOrder = MainScreenLayout.ScreenSortOrder + 50;
+    public static readonly float GoldTextCeiling = MainScreenLayout.ToWorld(new Vector2(0f, MainScreenLayout.TopBar.Bottom)).Y;
+
+    /// <summary>How far a rising amount's top stands above its object's point: the offset and the whole font height, to be safe.</summary>
+    public static readonly float GoldTextTopAbove = GoldTextOffset.Y + GoldTextFontSize;
+
     /// <summary>One-shot flashes: size in world units, how long they play and stay before the pool takes them back.</summary>
     public static readonly Vector2 BurstSize = new(2.2f, 2.2f);
     public static readonly Vector2 BurstOffset = new(0f, 0.8f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
@@ -10,6 +11,7 @@ using LapMerge.Game.Core.Managers;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Scenes;
 
@@ -256,6 +258,29 @@ public sealed class TrackLapTests
         Assert.Equal(Turn(before.euler_angle_earth), Turn(laps.euler_angle_earth), 2);
         Assert.Equal(Turn(before.euler_angle_moon), Turn(laps.euler_angle_moon), 2);
         Assert.Equal(Turn(before.euler_angle_planet), Turn(laps.euler_angle_planet), 2);
+    }
+
+    [Fact]
+    public void Lap_amounts_rise_clear_of_the_counters_and_over_the_screen_wherever_the_end_line_has_turned_to()
+    {
+        using var game = Track(BoardWorld.Items(((0, 0), 12), ((1, 0), 9)), onTrack: [(0, 0), (1, 0)]);
+        int shown = 0;
+
+        // A whole turn of the earth, and the end line on it.
+        for (double t = 0; t < 360 / GameMovingManager.EarthDegreesPerSecond; t += HeadlessHost.DefaultStep)
+        {
+            game.Game.Step();
+            foreach (var text in RisingTexts(game))
+            {
+                shown++;
+                float top = text.Transform.Position.Y + InitSceneLayout.GoldTextFontSize;
+                Assert.True(top <= InitSceneLayout.GoldTextCeiling + 1e-3f,
+                    $"a lap amount reaches {top:0.00}, into the counters from {InitSceneLayout.GoldTextCeiling:0.00}, with the earth at {game.Laps.euler_angle_earth:0} degrees");
+                Assert.Equal(MainScreenLayout.ScreenLayer, text.SortingLayer);
+                Assert.InRange(text.OrderInLayer, MainScreenLayout.ScreenSortOrder + 1, ShopWindowLayout.WindowSortOrder - 1);
+            }
+        }
+        Assert.True(shown > 0, "no lap paid");
     }
 
     private static int LapsPaid(BoardWorld game)
