@@ -11,6 +11,11 @@ internal static class UnprivilegedUser
     public const string SetPriv = "setpriv";
     public const int NobodyId = 65534;
 
+    // rwx for everyone: the folder of the check's own save.
+    private const UnixFileMode OpenToAll = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+        | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+
     private static readonly Lazy<string?> s_skipReason = new(FindSkipReason);
 
     /// <summary>Why such a user cannot be had here, or null.</summary>
@@ -44,25 +49,41 @@ internal static class UnprivilegedUser
             return "file modes are a Unix matter";
         if (!IsRoot)
             return null;
-        // The drop must work and the test assembly must be readable by the user dropped to.
+        // The drop must work, and the user dropped to must be able to run the probe at all (read
+        // this assembly, run the dotnet host, write a save in a folder of its own).
+        string folder = Path.Combine(Path.GetTempPath(), "lapmerge-unprivileged-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var info = new ProcessStartInfo(SetPriv) { RedirectStandardError = true, UseShellExecute = false };
-            foreach (string arg in DropArguments())
+            Directory.CreateDirectory(folder);
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(folder, OpenToAll);
+            var info = StartInfo(ProbeProcess.DotnetHost());
+            info.RedirectStandardOutput = true;
+            info.RedirectStandardError = true;
+            info.UseShellExecute = false;
+            foreach (string arg in new[] { "exec", typeof(UnprivilegedUser).Assembly.Location, StoreProbe.Verb, Path.Combine(folder, "prefs.db"), "where" })
                 info.ArgumentList.Add(arg);
-            info.ArgumentList.Add("test");
-            info.ArgumentList.Add("-r");
-            info.ArgumentList.Add(typeof(UnprivilegedUser).Assembly.Location);
             using var process = Process.Start(info);
             if (process is null)
                 return "setpriv cannot be started";
+            string output = process.StandardOutput.ReadToEnd();
             process.StandardError.ReadToEnd();
             process.WaitForExit();
-            return process.ExitCode == 0 ? null : "the nobody user cannot read the test assembly";
+            return process.ExitCode == 0 && output.Trim() == "disk" ? null : "the nobody user cannot run the store probe here";
         }
         catch (System.ComponentModel.Win32Exception e)
         {
             return $"running as root and setpriv cannot be run ({e.Message})";
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
         }
     }
 }
