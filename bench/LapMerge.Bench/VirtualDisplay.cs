@@ -5,6 +5,8 @@ namespace LapMerge.Bench;
 /// <summary>The display the window benches draw on: the one there is, or an Xvfb of their own.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(10);
+
     private readonly Process? _xvfb;
 
     private VirtualDisplay(string name, Process? xvfb)
@@ -21,18 +23,32 @@ public sealed class VirtualDisplay : IDisposable
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(display))
             return new VirtualDisplay(display, null);
-        int number = 200 + Environment.ProcessId % 100;
         Process xvfb;
         try
         {
-            xvfb = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true })!;
+            // Xvfb picks a free number itself and prints it once it takes connections, so benches
+            // running side by side never share a screen another run may close.
+            xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
         }
         catch (System.ComponentModel.Win32Exception)
         {
             return null;
         }
-        for (int i = 0; i < 100 && !File.Exists($"/tmp/.X11-unix/X{number}"); i++)
-            Thread.Sleep(50);
+        xvfb.ErrorDataReceived += (_, _) => { };
+        xvfb.BeginErrorReadLine();
+        var announced = xvfb.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(StartTimeout) || !int.TryParse(announced.Result, out int number))
+        {
+            if (!xvfb.HasExited)
+                xvfb.Kill();
+            xvfb.Dispose();
+            return null;
+        }
         return new VirtualDisplay($":{number}", xvfb);
     }
 

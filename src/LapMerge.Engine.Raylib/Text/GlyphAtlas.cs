@@ -11,10 +11,10 @@ namespace LapMerge.Engine.Raylib.Text;
 public sealed unsafe class GlyphAtlas : IDisposable
 {
     /// <summary>Em size the glyphs are rasterised at: crisp for the 1080×1920 canvas at typical window sizes.</summary>
-    public const int EmPixels = 64;
+    public const int EmPixels = 48;
 
     /// <summary>Atlas pixels the outline field reaches beyond each glyph: the widest outline it can draw.</summary>
-    public const int OutlineSpread = 12;
+    public const int OutlineSpread = 9;
 
     // Each glyph's field has room of its own, and sampling down the mip levels never bleeds a neighbour in.
     private const int Padding = 2 * OutlineSpread + 2;
