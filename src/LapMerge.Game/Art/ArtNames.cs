@@ -60,6 +60,7 @@ public static class ArtNames
     public const string IconSettings = "icon_settings";
     public const string IconPlus = "icon_plus";
     public const string IconArrow = "icon_arrow";
+    public const string IconStopwatch = "icon_stopwatch";
 
     public const string EquipmentEarning = "equipment_earning";
     public const string EquipmentDiscountBuy = "equipment_discount_buy";

@@ -154,6 +154,33 @@ internal static class FeatureIconPainter
         Gloss(c, disc, 0.45f);
     }
 
+    /// <summary>A stopwatch with its hand at a quarter past: the time left of a boost.</summary>
+    public static void Stopwatch(PixelCanvas c)
+    {
+        var dial = new Circle(64, 72, 46);
+        var crown = new RoundRect(54, 8, 20, 16, 4);
+        var stem = new RoundRect(59, 20, 10, 10, 2);
+        c.Shadow(dial, 0, 5, 5, Drop);
+        c.FillOutlined(stem, ArtColor.Hex(0xB0BEC5), Line, 3f);
+        c.FillOutlined(crown, Paint.Vertical(8, 24, ArtColor.Hex(0xFF8A80), ArtColor.Hex(0xD50000)), Line, 3.5f);
+        c.FillOutlined(new Capsule(100, 34, 108, 26, 6), ArtColor.Hex(0xB0BEC5), Line, 3f);
+        c.FillOutlined(dial, Paint.Vertical(26, 118, ArtColor.Hex(0x80D8FF), ArtColor.Hex(0x0091EA), ArtColor.Hex(0x01579B)), Line, 4.5f);
+        var face = new Circle(64, 72, 34);
+        c.Fill(face, Paint.Vertical(38, 106, ArtColor.White, ArtColor.Hex(0xE3F2FD)));
+        // The swept quarter, then the ticks and the hands.
+        c.Fill(face.Clip(new Polygon(64, 72, 64, 30, 106, 30, 106, 72)), ArtColor.Hex(0xFFCA28).WithAlpha(0.55f));
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.PI / 6f;
+            float inner = i % 3 == 0 ? 24f : 28f;
+            c.Fill(new Capsule(64 + inner * MathF.Sin(a), 72 - inner * MathF.Cos(a), 64 + 31 * MathF.Sin(a), 72 - 31 * MathF.Cos(a), 2f), Line);
+        }
+        c.Fill(new Capsule(64, 72, 64, 46, 3.5f), Line);
+        c.Fill(new Capsule(64, 72, 88, 72, 3.5f), ArtColor.Hex(0xD50000));
+        c.FillOutlined(new Circle(64, 72, 6), ArtColor.Hex(0xFFD54F), Line, 2.5f);
+        Gloss(c, dial, 0.4f);
+    }
+
     /// <summary>A fat arrow pointing right (flipped for left): paging.</summary>
     public static void Arrow(PixelCanvas c)
     {

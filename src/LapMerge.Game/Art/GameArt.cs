@@ -84,6 +84,7 @@ public sealed class GameArt
     public ImageData IconSettings => _byName[ArtNames.IconSettings];
     public ImageData IconPlus => _byName[ArtNames.IconPlus];
     public ImageData IconArrow => _byName[ArtNames.IconArrow];
+    public ImageData IconStopwatch => _byName[ArtNames.IconStopwatch];
 
     public ImageData EquipmentEarning => _byName[ArtNames.EquipmentEarning];
     public ImageData EquipmentDiscountBuy => _byName[ArtNames.EquipmentDiscountBuy];
@@ -182,6 +183,7 @@ public sealed class GameArt
             new(ArtNames.EquipmentEarning, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.Earning),
             new(ArtNames.EquipmentDiscountBuy, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.DiscountBuy),
             new(ArtNames.EquipmentDiscountUpgrade, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.DiscountUpgrade),
+            new(ArtNames.IconStopwatch, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Stopwatch),
             new(ArtNames.Panel, ArtSizes.Panel, ArtSizes.Panel, 192f, UiPainter.Panel),
             new(ArtNames.Ribbon, ArtSizes.RibbonWidth, ArtSizes.RibbonHeight, 512f, UiPainter.Ribbon),
             new(ArtNames.Sparkle, ArtSizes.Effect, ArtSizes.Effect, 128f, IconPainter.SparkleEffect),

@@ -55,30 +55,22 @@ public static class InitScene
         new BonusInstaller(),
     ];
 
+    /// <summary>What the board reads as it wakes (the speed-up for the track, the boosts' income factors): made before it.</summary>
+    public static readonly IReadOnlyList<IFeatureInstaller> BeforeBoard =
+    [
+        new SpeedUpInstaller(),
+        new MoreCashInstaller(),
+    ];
+
     public static void Build(Scene scene, GameContent content, ITrack? track = null)
     {
         scene.CreateObject(I.MusicObject).AddComponent(new SceneMusic { musicId = I.Music });
         BuildBackground(scene, content.Art.GameSky, content.Art.SoftLight);
-        // The boosts wake before the board: the track reads the speed-up and the income its factor.
-        BuildSpeedUp(scene);
-        BuildMoreCash(scene);
+        foreach (var feature in BeforeBoard)
+            feature.Install(scene, content);
         BuildBoard(scene, content, track);
         foreach (var feature in Features)
             feature.Install(scene, content);
-    }
-
-    /// <summary>The speed-up stock with its panel.</summary>
-    public static SpeedUpManager BuildSpeedUp(Scene scene)
-    {
-        var root = scene.CreateObject(I.SpeedUpObject);
-        return root.AddComponent(new SpeedUpManager(root.AddComponent<UISpeedUpManager>()));
-    }
-
-    /// <summary>More cash with its dialog, and the end of the five-times coins.</summary>
-    public static MoreCashManager BuildMoreCash(Scene scene)
-    {
-        var root = scene.CreateObject(I.MoreCashObject);
-        return root.AddComponent(new MoreCashManager(root.AddComponent<UIMoreCashManager>()));
     }
 
     private static void BuildBackground(Scene scene, ImageData gradient, ImageData light)

@@ -10,8 +10,6 @@ public static class InitSceneLayout
 {
     public const string BackgroundObject = "Background";
     public const string MusicObject = "Music";
-    public const string SpeedUpObject = "SpeedUp";
-    public const string MoreCashObject = "MoreCash";
 
     /// <summary>What plays while the player is in the game scene.</summary>
     public const MusicId Music = MusicId.Background;

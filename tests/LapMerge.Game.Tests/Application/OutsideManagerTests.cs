@@ -1,3 +1,4 @@
+using LapMerge.Engine.Objects;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
@@ -76,7 +77,7 @@ public sealed class OutsideManagerTests
     {
         using var app = new AppScene();
         app.Game.Spawn("Progress", new GameActionManager());
-        app.Game.Spawn("MoreCash", new MoreCashManager());
+        app.Game.World.Instantiate(new ObjectTemplate("MoreCash", o => o.AddComponent(new MoreCashManager(UIMoreCashManager.Build(o, null)))), null);
 
         app.App.AddMultiRewardCoins(30);
         app.Game.StepSeconds(20);

@@ -32,8 +32,7 @@ public sealed class TrackLapTests
                 Preferences.SetInt(PlayerData.KeyTimeTotalSpeedUp, speedUpSeconds);
                 Preferences.SetString(PlayerData.KeyTimeForSpeedUp, NumberUtilsNow());
                 beforeStart?.Invoke();
-            },
-            addManagers: m => m.AddComponent<SpeedUpManager>());
+            });
 
     private static string NumberUtilsNow() => NumberUtils.GetUtcTimeString(new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc));
 

@@ -44,7 +44,7 @@ public sealed class MoreCashTests
         // Still shut while the dialog stays up, however far the timer runs down.
         w.PlaySeconds(1000);
         Assert.False(w.MoreCash._View.IsWatchAdsInteractable);
-        Assert.Equal("13:19", w.MoreCash._View.TimeText);
+        Assert.Equal("13:19", w.MoreCash._View.text_time_duration.Text);
         w.MoreCash.InteractClose();
         w.MoreCash.EnableHud();
         Assert.True(w.MoreCash._View.IsWatchAdsInteractable);
@@ -80,10 +80,10 @@ public sealed class MoreCashTests
 
         var view = w.MoreCash._View!;
         Assert.True(view.IsShown);
-        Assert.Equal("15:00", view.TimeText);
-        Assert.Equal(0.5f, view.TimeFill);
-        Assert.Equal(ApplicationLanguage.Text_label_gimme_that, view.WatchAdsText);
-        Assert.Equal(ApplicationLanguage.Format(ApplicationLanguage.Text_label_get_x_profit, "3"), view.ProfitText);
+        Assert.Equal("15:00", view.text_time_duration.Text);
+        Assert.Equal(0.5f, view.time_process_bar.Fill);
+        Assert.Equal(ApplicationLanguage.Text_label_gimme_that, view.text_watch_ads.Text);
+        Assert.Equal(ApplicationLanguage.Format(ApplicationLanguage.Text_label_get_x_profit, "3"), view.label_get_profit.Text);
         // 900 is not below 900.
         Assert.False(view.IsWatchAdsInteractable);
         Assert.False(w.Board.Board._IsTouchReady);

@@ -22,7 +22,7 @@ namespace LapMerge.Game.Features.MoreCash;
 /// income is tripled; it counts down once a second of play and runs on while the game is closed.
 /// Five-times coins: a short period granted by missions and the wheel, whose end this schedules.
 /// </summary>
-public sealed class MoreCashManager : Singleton<MoreCashManager>, IDialog, IMultiRewardCoins
+public sealed class MoreCashManager : DialogManager<MoreCashManager>, IMultiRewardCoins
 {
     public const string WatchAdsButton = "watch_ads_more_cash";
 
@@ -32,14 +32,15 @@ public sealed class MoreCashManager : Singleton<MoreCashManager>, IDialog, IMult
     private readonly List<Action<string>> _timeListeners = [];
     private RoutineHandle? handle_multi_reward_coins;
 
-    public MoreCashManager()
+    public MoreCashManager(UIMoreCashManager view)
+        : base(view)
     {
+        _View = view;
+        view.button_watch_ads.Clicked += InteractWatchAds;
     }
 
-    public MoreCashManager(UIMoreCashManager? view) => _View = view;
-
     /// <summary>The dialog's view: its root, time bar and text, captions and video button.</summary>
-    public UIMoreCashManager? _View { get; }
+    public UIMoreCashManager _View { get; }
 
     public bool IsUpdate { get; private set; }
 
@@ -47,7 +48,7 @@ public sealed class MoreCashManager : Singleton<MoreCashManager>, IDialog, IMult
     public bool IsReadyToUse { get; private set; }
 
     /// <summary>The dialog is shown: only then do its bar and text follow the countdown.</summary>
-    public bool IsEnable { get; private set; }
+    public bool IsEnable => IsOpen;
 
     public int _CurrentTime { get; private set; }
 
@@ -94,29 +95,11 @@ public sealed class MoreCashManager : Singleton<MoreCashManager>, IDialog, IMult
 
     // ----- the dialog -----
 
-    public void EnableHud()
+    protected override void OnOpened()
     {
-        Singleton<ApplicationManager>.InstanceAlive()?.SetDialog(this);
-        _View?.Show();
-        IsEnable = true;
         UpdateProcessTime();
-        Singleton<GameManager>.InstanceAlive()?.DisableTouch();
         RefreshLanguage();
         RefreshWatchAds();
-    }
-
-    public void DisableHud()
-    {
-        Singleton<GameManager>.InstanceAlive()?.EnableTouch();
-        _View?.Hide();
-        Singleton<ApplicationManager>.InstanceAlive()?.UnSetDialog(this);
-        IsEnable = false;
-    }
-
-    public void InteractClose()
-    {
-        this.PlayAudioSound(SoundId.TapOnButton);
-        DisableHud();
     }
 
     public void InteractWatchAds()
@@ -138,18 +121,20 @@ public sealed class MoreCashManager : Singleton<MoreCashManager>, IDialog, IMult
         AnalyticsRecorder.RecordTouchButton(WatchAdsButton);
     }
 
-    public void RefreshLanguage() =>
-        _View?.ShowCaptions(ApplicationLanguage.Text_label_gimme_that,
-            ApplicationLanguage.Format(ApplicationLanguage.Text_label_get_x_profit, GameConfig.RevenueCanGetFromMoreCash.ToString(CultureInfo.InvariantCulture)));
+    /// <summary>The captions follow the language through the view's bindings; this writes them again now.</summary>
+    public void RefreshLanguage() => _View.RefreshTexts();
 
     /// <summary>The video button works only while less than the half of a video's time is left.</summary>
-    public void RefreshWatchAds() => _View?.SetWatchAds(PlayerData.TotalTimeMoreCash < GameConfig.MoreCashVideoBelow);
+    public void RefreshWatchAds() => _View.SetWatchAds(PlayerData.TotalTimeMoreCash < GameConfig.MoreCashVideoBelow);
 
     public void UpdateProcessTime()
     {
         string text = NumberUtils.ConvertToTime(PlayerData.TotalTimeMoreCash);
         if (IsEnable)
-            _View?.ShowTime(text, (float)PlayerData.TotalTimeMoreCash / GameConfig.TimeMoreCash);
+        {
+            _View.time_process_bar.SetFill((float)PlayerData.TotalTimeMoreCash / GameConfig.TimeMoreCash);
+            _View.text_time_duration.Text = text;
+        }
         for (int i = 0; i < _timeListeners.Count; i++)
             _timeListeners[i](text);
     }
@@ -260,7 +245,8 @@ public sealed class MoreCashManager : Singleton<MoreCashManager>, IDialog, IMult
 
     private void TellState(bool running)
     {
-        for (int i = 0; i < _stateListeners.Count; i++)
+        // Backwards: an indicator that hides itself on the news leaves the list without skipping another.
+        for (int i = _stateListeners.Count - 1; i >= 0; i--)
             _stateListeners[i](running);
     }
 }

@@ -1,41 +1,64 @@
+using System.Globalization;
 using LapMerge.Engine.Objects;
+using LapMerge.Engine.UI;
+using LapMerge.Game.Art;
+using LapMerge.Game.Core.Settings;
+using LapMerge.Game.UI.Kit;
+using LapMerge.Game.UI.Windows;
+using L = LapMerge.Game.Features.MoreCash.MoreCashPanelLayout;
+using T = LapMerge.Game.Core.Localization.ApplicationLanguage;
 
 namespace LapMerge.Game.Features.MoreCash;
 
 /// <summary>
-/// The more-cash dialog: the time left as a bar and a text, the profit caption and the video
-/// button. The manager decides what it shows.
+/// The more-cash dialog: the profit it gives, the time left as a bar and a text, and the video
+/// button. The manager writes its texts and decides whether the button works.
 /// </summary>
-public sealed class UIMoreCashManager : Component
+public sealed class UIMoreCashManager : WindowView
 {
-    /// <summary>The dialog is up.</summary>
-    public bool IsShown { get; private set; }
-
-    public string TimeText { get; private set; } = "";
-
-    public float TimeFill { get; private set; }
-
-    public string WatchAdsText { get; private set; } = "";
-
-    public string ProfitText { get; private set; } = "";
-
-    public bool IsWatchAdsInteractable { get; private set; } = true;
-
-    public void Show() => IsShown = true;
-
-    public void Hide() => IsShown = false;
-
-    public void ShowTime(string text, float fill)
+    private UIMoreCashManager(UiKit kit, SceneObject root)
+        : base(kit.Window<UiWindow>(root, L.WindowObject, L.Window, close: true))
     {
-        TimeText = text;
-        TimeFill = fill;
+        Window._ScaleIn = false;
+        var art = kit.Art;
+        label_get_profit = Caption(Window._Title!, () => T.Format(T.Text_label_get_x_profit, Number(GameConfig.RevenueCanGetFromMoreCash)));
+        UiKit.Place(Panel, "BagGlow", L.BagGlow, KitLayout.Centre)
+            .AddComponent(new UiImage { Sprite = art?.Glow, Color = L.BagGlowTint, RaycastTarget = false });
+        UiKit.Picture(Panel, "Bag", L.Bag, art?.IconMoreCash, KitStyles.StarPlain, KitLayout.Centre);
+
+        time_process_bar = UiKit.Bar(Panel, "TimeBar", L.TimeBar, L.TimeFill, textInset: L.TimeTextInset);
+        text_time_duration = time_process_bar._Text!;
+        UiKit.Picture(Panel, "Stopwatch", L.Stopwatch, art?.IconStopwatch, KitStyles.StarPlain, KitLayout.Centre);
+
+        var watch = kit.Button(Panel, "WatchAds", L.WatchAds, ButtonColor.Orange, art?.Video);
+        button_watch_ads = watch.Button;
+        text_watch_ads = Caption(watch.Caption, () => T.Text_label_gimme_that);
+        _GroupWatchAds = watch.Object.AddComponent<AlphaGroup>();
     }
 
-    public void ShowCaptions(string watchAds, string profit)
+    public SceneObject transform_hub => Window.SceneObject;
+    public UiLabel text_time_duration { get; }
+    public FillBar time_process_bar { get; }
+    public UiLabel text_watch_ads { get; }
+    public UiLabel label_get_profit { get; }
+    public UiButton button_watch_ads { get; }
+    public AlphaGroup _GroupWatchAds { get; }
+
+    /// <summary>The video button takes taps.</summary>
+    public bool IsWatchAdsInteractable => button_watch_ads.Interactable;
+
+    public void SetWatchAds(bool interactable)
     {
-        WatchAdsText = watchAds;
-        ProfitText = profit;
+        button_watch_ads.Interactable = interactable;
+        _GroupWatchAds.Alpha = interactable ? 1f : L.WatchAdsOffAlpha;
     }
 
-    public void SetWatchAds(bool interactable) => IsWatchAdsInteractable = interactable;
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The dialog on its own canvas under <paramref name="parent"/>, hidden; without <paramref name="art"/> it is plain shapes (tests).</summary>
+    public static UIMoreCashManager Build(SceneObject parent, GameArt? art)
+    {
+        var root = Canvas(parent, L.CanvasObject, L.WindowLayer, L.WindowSortOrder);
+        return root.AddComponent(new UIMoreCashManager(new UiKit(art), root));
+    }
 }

@@ -21,20 +21,17 @@ namespace LapMerge.Game.Features.SpeedUp;
 /// once a second of play, runs on while the game is closed, and says on the event bus when it
 /// starts and ends.
 /// </summary>
-public sealed class SpeedUpManager : Singleton<SpeedUpManager>, IDialog
+public sealed class SpeedUpManager : DialogManager<SpeedUpManager>
 {
     public const string WatchAdsButton = "watch_ads_for_speed_up";
     public const string DiamondsButton = "buy_speed_update_diamonds";
 
     private static readonly WaitForSeconds OneSecond = new(1f);
 
-    public SpeedUpManager()
-    {
-    }
+    public SpeedUpManager(UISpeedUpManager view)
+        : base(view) => _UiSpeedUpManager = view;
 
-    public SpeedUpManager(UISpeedUpManager? view) => _UiSpeedUpManager = view;
-
-    public UISpeedUpManager? _UiSpeedUpManager { get; }
+    public UISpeedUpManager _UiSpeedUpManager { get; }
 
     /// <summary>Seconds left, as the loop counts them.</summary>
     public int _CurrentTime { get; private set; }
@@ -55,8 +52,8 @@ public sealed class SpeedUpManager : Singleton<SpeedUpManager>, IDialog
         base.Awake();
         InitTime();
         IsUpdate = true;
-        _UiSpeedUpManager?.Init();
-        _UiSpeedUpManager?.UpdateTimeProcess();
+        _UiSpeedUpManager.Init();
+        _UiSpeedUpManager.UpdateTimeProcess();
         StartRoutine(CountDown());
     }
 
@@ -75,8 +72,8 @@ public sealed class SpeedUpManager : Singleton<SpeedUpManager>, IDialog
     public void AddSpeedUP(int quantity)
     {
         PlayerData.TotalTimeSpeedUp = (int)Math.Clamp((long)quantity + PlayerData.TotalTimeSpeedUp, 0, GameConfig.MaxSpeedUpSeconds);
-        _UiSpeedUpManager?.UpdateTimeProcess();
-        _UiSpeedUpManager?.EnableTimeProcess();
+        _UiSpeedUpManager.UpdateTimeProcess();
+        _UiSpeedUpManager.EnableTimeProcess();
         _CurrentTime = PlayerData.TotalTimeSpeedUp;
         PlayerData.SaveTotalTimeSpeedUp();
         IsReadyToUse = true;
@@ -112,27 +109,23 @@ public sealed class SpeedUpManager : Singleton<SpeedUpManager>, IDialog
         PlayerData.SaveDiamonds();
         AddSpeedUP(GameConfig.TimeSpeedUp);
         this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
+        _UiSpeedUpManager.RefreshDiamonds();
         Singleton<GameActionManager>.InstanceAlive()?.InstanceFxTapDiamonds(GetPositionSpeedUpWithDiamonds());
         AnalyticsRecorder.RecordTouchButton(DiamondsButton);
     }
 
     // ----- the dialog -----
 
-    public void EnableHud()
+    protected override void OnOpened()
     {
-        Singleton<ApplicationManager>.InstanceAlive()?.SetDialog(this);
-        _UiSpeedUpManager?.EnableHub();
-        _UiSpeedUpManager?.UpdateTimeProcess();
-        Singleton<GameManager>.InstanceAlive()?.DisableTouch();
+        _UiSpeedUpManager.UpdateTimeProcess();
         IsDisplaySpeedUp = PlayerData.TotalTimeSpeedUp == 0;
         IsEnabled = true;
     }
 
-    public void DisableHud()
+    // Opened with nothing running and closed with a stock: the new speed-up flashes once over the board.
+    protected override void OnClosed()
     {
-        Singleton<ApplicationManager>.InstanceAlive()?.UnSetDialog(this);
-        _UiSpeedUpManager?.DisableHub();
-        Singleton<GameManager>.InstanceAlive()?.EnableTouch();
         if (IsDisplaySpeedUp && PlayerData.TotalTimeSpeedUp > 0)
         {
             IsDisplaySpeedUp = false;
@@ -146,17 +139,17 @@ public sealed class SpeedUpManager : Singleton<SpeedUpManager>, IDialog
     }
 
     /// <summary>Where the diamond price sits: the payment effect starts there and the tutorial's hand points at it.</summary>
-    public Vector3 GetPositionSpeedUpWithDiamonds() => _UiSpeedUpManager?.GetPositionDiamonds() ?? Transform.Position;
+    public Vector3 GetPositionSpeedUpWithDiamonds() => _UiSpeedUpManager.GetPositionDiamonds();
 
     // ----- the indicator's listeners -----
 
-    public void RegisterSpeedUpHub(Action<bool> listener) => _UiSpeedUpManager?.AddStateListener(listener);
+    public void RegisterSpeedUpHub(Action<bool> listener) => _UiSpeedUpManager.AddStateListener(listener);
 
-    public void UnRegisterSpeedUpHub(Action<bool> listener) => _UiSpeedUpManager?.RemoveStateListener(listener);
+    public void UnRegisterSpeedUpHub(Action<bool> listener) => _UiSpeedUpManager.RemoveStateListener(listener);
 
-    public void RegisterSpeedUpTime(Action<string> listener) => _UiSpeedUpManager?.AddTimeListener(listener);
+    public void RegisterSpeedUpTime(Action<string> listener) => _UiSpeedUpManager.AddTimeListener(listener);
 
-    public void UnRegisterSpeedUpTime(Action<string> listener) => _UiSpeedUpManager?.RemoveTimeListener(listener);
+    public void UnRegisterSpeedUpTime(Action<string> listener) => _UiSpeedUpManager.RemoveTimeListener(listener);
 
     // ----- counting -----
 
@@ -173,7 +166,7 @@ public sealed class SpeedUpManager : Singleton<SpeedUpManager>, IDialog
         {
             IsReadyToUse = false;
             this.PostActionEvent(ActionEventId.SpeedUp, false);
-            _UiSpeedUpManager?.DisableTimeProcess();
+            _UiSpeedUpManager.DisableTimeProcess();
         }
         else
         {
@@ -197,11 +190,11 @@ public sealed class SpeedUpManager : Singleton<SpeedUpManager>, IDialog
             {
                 _CurrentTime--;
                 PlayerData.TotalTimeSpeedUp = _CurrentTime;
-                _UiSpeedUpManager?.UpdateTimeProcess();
+                _UiSpeedUpManager.UpdateTimeProcess();
                 continue;
             }
             IsReadyToUse = false;
-            _UiSpeedUpManager?.DisableTimeProcess();
+            _UiSpeedUpManager.DisableTimeProcess();
             PlayerData.SaveTotalTimeSpeedUp();
             this.PostActionEvent(ActionEventId.SpeedUp, false);
             this.PostActionEvent(ActionEventId.UpdateEarningCoins);
