@@ -40,6 +40,9 @@ public static class WindowRunner
     public const string EquipmentShowcase = "equipment";
     public const string BalloonShowcase = "balloon";
     public const string BoostShowcase = "boosts";
+    public const string TimersShowcase = "timers";
+    public const string SpeedUpShowcase = "speedup";
+    public const string MoreCashShowcase = "morecash";
 
     // What each developer view adds: a view over the running game may bring a made-up save, a
     // scripted finger and something attached once the game is up; the others are scenes of their own.
@@ -67,6 +70,9 @@ public static class WindowRunner
         new(EquipmentShowcase) { Save = ShopShowcase.EquipmentSave, Gesture = ShopShowcase.EquipmentGesture },
         new(BalloonShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, ShowBalloonDialog) },
         new(BoostShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, () => BoostManager.Instance?.EnableHud()) },
+        new(TimersShowcase) { Save = TimedBoostShowcase.Save, Gesture = world => TimedBoostShowcase.Gesture(world, TimedBoostShowcase.Window.None) },
+        new(SpeedUpShowcase) { Save = TimedBoostShowcase.Save, Gesture = world => TimedBoostShowcase.Gesture(world, TimedBoostShowcase.Window.SpeedUp) },
+        new(MoreCashShowcase) { Save = TimedBoostShowcase.Save, Gesture = world => TimedBoostShowcase.Gesture(world, TimedBoostShowcase.Window.MoreCash) },
     ];
 
     public static readonly string[] Showcases = [.. s_showcases.Select(s => s.Name)];

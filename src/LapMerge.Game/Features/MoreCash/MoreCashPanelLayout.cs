@@ -24,7 +24,7 @@ public static class MoreCashPanelLayout
     public static readonly Rect Window = KitLayout.CentredOnCanvas(WindowSize, 40f);
 
     public static readonly Rect BagGlow = KitLayout.CentredAcross(WindowSize.X, 40f, new Vector2(380f, 380f));
-    public static readonly Color32 BagGlowTint = Color32.FromHex("#B9F6CAD0");
+    public static readonly Color32 BagGlowTint = Color32.FromHex("#7CFF8AC0");
     public static readonly Rect Bag = KitLayout.CentredAcross(WindowSize.X, 100f, new Vector2(260f, 260f));
 
     /// <summary>The time row: the stopwatch overlapping the bar's left end, the time in the bar.</summary>
@@ -40,6 +40,7 @@ public static class MoreCashPanelLayout
 
     // ----- the indicator on the main screen's more-cash button (from the button's top-left) -----
 
-    /// <summary>While more cash runs, the time left on a pill across the lower part of the button's face.</summary>
-    public static readonly Rect HubTime = new(-18f, 48f, 160f, 56f);
+    /// <summary>While more cash runs, the time left on a pill over the button's caption.</summary>
+    public static readonly Rect HubTime = new(-4f, 76f, 140f, 50f);
+    public static readonly Color32 HubBacking = Color32.FromHex("#1E2A66");
 }

@@ -23,7 +23,7 @@ public sealed class UIMoreCashManager : WindowView
         var art = kit.Art;
         label_get_profit = Caption(Window._Title!, () => T.Format(T.Text_label_get_x_profit, Number(GameConfig.RevenueCanGetFromMoreCash)));
         UiKit.Place(Panel, "BagGlow", L.BagGlow, KitLayout.Centre)
-            .AddComponent(new UiImage { Sprite = art?.Glow, Color = L.BagGlowTint, RaycastTarget = false });
+            .AddComponent(new UiImage { Sprite = art?.SoftLight, Color = L.BagGlowTint, RaycastTarget = false });
         UiKit.Picture(Panel, "Bag", L.Bag, art?.IconMoreCash, KitStyles.StarPlain, KitLayout.Centre);
 
         time_process_bar = UiKit.Bar(Panel, "TimeBar", L.TimeBar, L.TimeFill, textInset: L.TimeTextInset);

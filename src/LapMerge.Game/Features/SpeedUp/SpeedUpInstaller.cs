@@ -27,7 +27,7 @@ public sealed class SpeedUpInstaller : IFeatureInstaller
     private static ObjectTemplate Display(GameArt art) =>
         new(L.DisplayObject, o =>
         {
-            Flash(o, "Glow", art.Glow, L.DisplayFlashSize, L.DisplayFlashTint, L.DisplayOrder);
+            Flash(o, "Glow", art.SoftLight, L.DisplayFlashSize, L.DisplayFlashTint, L.DisplayOrder);
             Flash(o, "Bolt", art.IconSpeedUp, L.DisplayBoltSize, Color32.White, L.DisplayOrder + 1);
             o.AddComponent(new PoolComponent { poolID = PoolId.FxUIDisplaySpeedUp, duration = L.DisplayStaySeconds });
         });

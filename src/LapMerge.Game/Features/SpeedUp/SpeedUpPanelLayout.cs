@@ -25,7 +25,7 @@ public static class SpeedUpPanelLayout
     public static readonly Rect Window = KitLayout.CentredOnCanvas(WindowSize, 40f);
 
     public static readonly Rect BoltGlow = KitLayout.CentredAcross(WindowSize.X, 40f, new Vector2(360f, 360f));
-    public static readonly Color32 BoltGlowTint = Color32.FromHex("#80D8FFD0");
+    public static readonly Color32 BoltGlowTint = Color32.FromHex("#4FC3FFC0");
     public static readonly Rect Bolt = KitLayout.CentredAcross(WindowSize.X, 100f, new Vector2(240f, 240f));
 
     public static readonly Rect SpeedIn = new(60f, 370f, WindowSize.X - 120f, 90f);
@@ -49,8 +49,9 @@ public static class SpeedUpPanelLayout
 
     // ----- the indicator on the main screen's speed-up button (from the button's top-left) -----
 
-    /// <summary>While a speed-up runs the bolt gives way to the time left, on a pill across the button's face.</summary>
-    public static readonly Rect HubTime = new(-18f, 30f, 160f, 60f);
+    /// <summary>While a speed-up runs the bolt gives way to the time left, in large figures on the button's face.</summary>
+    public static readonly Rect HubTime = new(-8f, 26f, 140f, 56f);
+    public static readonly LabelStyle HubTimeStyle = KitStyles.Countdown with { Size = 44f };
 
     // ----- the flash when the panel closes on a new speed-up (world units, over the board) -----
 

@@ -32,7 +32,7 @@ public sealed class UISpeedUpManager : WindowView
         var art = kit.Art;
         _LabelSpeedUp = Caption(Window._Title!, () => T.Text_label_speed_up);
         UiKit.Place(Panel, "BoltGlow", L.BoltGlow, KitLayout.Centre)
-            .AddComponent(new UiImage { Sprite = art?.Glow, Color = L.BoltGlowTint, RaycastTarget = false });
+            .AddComponent(new UiImage { Sprite = art?.SoftLight, Color = L.BoltGlowTint, RaycastTarget = false });
         UiKit.Picture(Panel, "Bolt", L.Bolt, art?.IconSpeedUp, KitStyles.StarPlain, KitLayout.Centre);
         _DescriptionSpeedIn = Caption(UiKit.Label(Panel, "SpeedIn", L.SpeedIn, L.SpeedInStyle), () => T.Format(T.Text_description_speed_in, SpeedFactor));
 

@@ -23,12 +23,12 @@ public sealed partial class UiKit
         });
         var button = obj.AddComponent<UiButton>();
         float iconSize = box.Width * K.IconButtonIconShare;
-        Picture(obj, "Icon", new Rect((box.Width - iconSize) / 2f, box.Height * K.IconButtonIconTop, iconSize, iconSize), icon, KitStyles.StarPlain);
+        var iconImage = Picture(obj, "Icon", new Rect((box.Width - iconSize) / 2f, box.Height * K.IconButtonIconTop, iconSize, iconSize), icon, KitStyles.StarPlain);
         var plate = Place(obj, "CaptionPlate", new Rect(-K.IconButtonCaptionOverhang, box.Height - K.IconButtonCaptionHeight,
             box.Width + 2f * K.IconButtonCaptionOverhang, K.IconButtonCaptionHeight));
         Pill(plate, K.IconButtonCaptionHeight, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
         var label = FillLabel(plate, "Caption", K.IconButtonCaptionInset, KitStyles.IconCaption, caption);
-        return new KitButton(obj, button, face, label);
+        return new KitButton(obj, button, face, label, iconImage);
     }
 
     /// <summary>A soft glow behind a widget, breathing while it plays (<see cref="UiEffect"/>); made stopped.</summary>

@@ -6,6 +6,8 @@ using LapMerge.Engine.UI;
 using LapMerge.Game.Art;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Settings;
+using LapMerge.Game.Features.MoreCash;
+using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.UI.Kit;
 using L = LapMerge.Game.Scenes.MainScreenLayout;
 
@@ -86,10 +88,12 @@ public sealed class MainScreenWidgets
         var speedUp = Feature(root, "SpeedUpButton", L.SpeedUpButton, ButtonColor.Blue, _art?.IconSpeedUp, () => ApplicationLanguage.Text_label_speed_up);
         speedUp.Button.Clicked += view.OpenSpeedUp;
         view.transform_speed_up_button = speedUp.Object.Transform;
+        UISpeedUpHub.Build(speedUp);
 
         var moreCash = Feature(root, "MoreCashButton", L.MoreCashButton, ButtonColor.Green, _art?.IconMoreCash,
             () => ApplicationLanguage.Format(ApplicationLanguage.Text_label_get_x_profit, GameConfig.RevenueCanGetFromMoreCash.ToString(CultureInfo.InvariantCulture)));
         moreCash.Button.Clicked += view.InteractMoreCash;
+        UIMoreCashHub.Build(moreCash, _art);
 
         Feature(root, "BoostButton", L.BoostButton, ButtonColor.Orange, _art?.IconBoost, () => ApplicationLanguage.Text_label_booster)
             .Button.Clicked += view.InteractBoostShop;
