@@ -1,5 +1,7 @@
 using LapMerge.Engine.Rendering;
+using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.Shop;
+using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.UI.Ads;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Showcases;
@@ -222,6 +224,29 @@ public sealed class WindowTests(VirtualScreen screen)
         Assert.True(Lit(0) > Area(shot, button) / 4, $"the earnings row's price button is not green ({Lit(0)} pixels)");
         Assert.True(Lit(2) > Area(shot, button) / 4, $"the upgrade discount's price button is not green ({Lit(2)} pixels)");
         Assert.True(Lit(1) * 3 < Lit(0), $"the capped row's button is as bright as one that sells ({Lit(1)} green pixels)");
+    }
+
+    [DesktopFact]
+    public void The_speed_up_and_more_cash_windows_show_their_time_left_as_a_bar_part_way_full()
+    {
+        using var run = new GameRun();
+        // Past the loading screen and the welcome-back coins, with the window opened over running boosts.
+        var speedUp = run.Screenshot(screen, 330, "--showcase", "speedup");
+        var moreCash = run.Screenshot(screen, 330, "--showcase", "morecash");
+
+        AssertBarPartWay(speedUp, "speed-up", SpeedUpPanelLayout.Window, SpeedUpPanelLayout.TimeBar, SpeedUpPanelLayout.TimeFill);
+        AssertBarPartWay(moreCash, "more-cash", MoreCashPanelLayout.Window, MoreCashPanelLayout.TimeBar, MoreCashPanelLayout.TimeFill);
+    }
+
+    // Both boosts run at five sixths of their cap: the bar's fill colour covers its left part and not its right end.
+    private static void AssertBarPartWay(Picture shot, string name, Rect window, Rect bar, Color32 fill)
+    {
+        var left = new Rect(window.X + bar.X + bar.Width * 0.15f, window.Y + bar.Y, bar.Width * 0.25f, bar.Height);
+        var right = new Rect(window.X + bar.X + bar.Width * 0.9f, window.Y + bar.Y, bar.Width * 0.08f, bar.Height);
+        int filled = shot.Count(left, c => IsNear(c, fill, 60));
+        int beyond = shot.Count(right, c => IsNear(c, fill, 60));
+        Assert.True(filled > Area(shot, left) / 3, $"the {name} bar shows only {filled} pixels of its fill: the window or its time is missing");
+        Assert.True(beyond < Area(shot, right) / 20, $"the {name} bar is filled to its end ({beyond} pixels)");
     }
 
     [DesktopFact]
