@@ -1,5 +1,6 @@
 using LapMerge.Engine.Platform.Ads;
 using LapMerge.Engine.Storage;
+using LapMerge.Engine.UI;
 using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
@@ -98,6 +99,16 @@ internal sealed class BoostWorld : IDisposable
     public IEnumerable<object?> PostsOf(ActionEventId id) => Posts.Where(p => p.Id == id).Select(p => p.Argument);
 
     public void StepSeconds(double seconds) => Board.StepSeconds(seconds);
+
+    /// <summary>Presses and lifts on the middle of <paramref name="widget"/> as a finger would.</summary>
+    public void Tap(UiWidget widget) => Board.Game.Host.Tap(widget);
+
+    public UISpeedUpHub SpeedUpHub => Board.Game.World.FindObjectOfType<UISpeedUpHub>()!;
+
+    public UIMoreCashHub MoreCashHub => Board.Game.World.FindObjectOfType<UIMoreCashHub>()!;
+
+    /// <summary>Speed-up flashes over the board now.</summary>
+    public int SpeedUpFlashes => SpeedUp.SceneObject.Children.Count(c => c.Name == SpeedUpPanelLayout.DisplayObject && c.ActiveSelf);
 
     /// <summary>
     /// Plays <paramref name="seconds"/> whole seconds of countdown and stops mid-second, so a quit
