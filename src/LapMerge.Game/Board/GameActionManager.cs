@@ -188,6 +188,7 @@ public sealed class GameActionManager : Singleton<GameActionManager>, IPlayerPro
         if (to is not { } end || this.GetPool(PoolId.FxStarExp, false) is not { } star)
         {
             Settle(reward);
+            this.PlayAudioSound(SoundId.Stars);
             return;
         }
         reward.Icon = star;

@@ -29,7 +29,7 @@ public sealed partial class GameManager
     public const int EndLineShakeVibrato = 10;
     public const float EndLineShakeRandomness = 90f;
 
-    /// <summary>Where paid coins fly: the main screen's coin counter. Without it coins are credited at once.</summary>
+    /// <summary>Where paid coins fly when there is no main screen; with one they fly to its coin counter as it stands.</summary>
     public Transform? _PositionHubCoins { get; init; }
 
     /// <summary>The track's end line, where lap coins appear.</summary>
@@ -47,9 +47,9 @@ public sealed partial class GameManager
     /// </summary>
     public void FxEarnCoin(double profit_earn, int profit_unit_earn, Vector3 position)
     {
-        if (Singleton<GameActionManager>.InstanceAlive() is { } effects && _PositionHubCoins is { } hub)
+        if (Singleton<GameActionManager>.InstanceAlive() is { } effects && CoinCounter() is { } counter)
         {
-            effects.InstanceFxCoins(position, hub.Position, profit_earn, profit_unit_earn);
+            effects.InstanceFxCoins(position, counter, profit_earn, profit_unit_earn);
             effects.FxDisplayGold(position, string.Format(CultureInfo.InvariantCulture, EarnCoinFormat, CashText(profit_earn, profit_unit_earn)));
             return;
         }
@@ -123,10 +123,11 @@ public sealed partial class GameManager
     // Made once and restarted: the end line shakes on every lap.
     private ShakeTween? _endLineShake;
 
-    /// <summary>Restarts the coin counter's animation; the counter belongs to the main screen, which has none yet.</summary>
-    public void ShakeCoins()
-    {
-    }
+    /// <summary>Restarts the coin counter's animation, on every lap and every coin that lands.</summary>
+    public void ShakeCoins() => MainScreen()?.PlayCoinAnimation();
+
+    // The counter is read when the coins leave, so they land on it wherever the main screen has put it.
+    private Vector3? CoinCounter() => MainScreen()?.GetPositionHubCoins() ?? _PositionHubCoins?.Position;
 
     /// <summary>The gold burst at the end line: it plays each time it is switched on.</summary>
     public void FxExploseGold()

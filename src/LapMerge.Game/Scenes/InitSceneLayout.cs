@@ -2,6 +2,7 @@ using System.Numerics;
 using LapMerge.Engine.Rendering;
 using LapMerge.Game.Art;
 using LapMerge.Game.Core.Ids;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Scenes;
 

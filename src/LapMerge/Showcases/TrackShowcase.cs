@@ -7,6 +7,7 @@ using LapMerge.Game.Core.Events;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Showcases;
 

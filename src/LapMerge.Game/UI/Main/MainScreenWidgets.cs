@@ -9,7 +9,7 @@ using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.UI.Kit;
-using L = LapMerge.Game.Scenes.MainScreenLayout;
+using L = LapMerge.Game.UI.Main.MainScreenLayout;
 
 namespace LapMerge.Game.UI.Main;
 
@@ -73,6 +73,7 @@ public sealed class MainScreenWidgets
         view.FxX5Coins = _kit.Glow(bar, "FxX5Coins", glowBox, L.X5CoinsTint);
         var coins = _kit.Counter(bar, "Coins", L.CoinCounter, _art?.Coin, KitStyles.StarPlain, L.CoinStyle);
         view._TextCoins = coins._Amount;
+        view._TransformHubCoins = coins._Icon?.Transform;
         if (coins._Amount is { } amount)
         {
             var box = UiKit.CounterTextBox(L.CoinCounter);

@@ -92,6 +92,9 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     public Transform? transform_box { get; set; }
     public FillBar? _LevelProcess { get; set; }
     public Transform? _TransformHubDiamonds { get; set; }
+
+    /// <summary>The coin counter's coin, which pops when coins land and laps pay.</summary>
+    public Transform? _TransformHubCoins { get; set; }
     public UiLabel? _TextExp { get; set; }
     public SceneObject? _FxMissionAura { get; set; }
     public SceneObject? icon_new_mission { get; set; }
@@ -173,6 +176,21 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     // ----- where things fly to -----
 
     public Vector3 GetPositionHubCoins() => ScenePosition(_TextCoins?.SceneObject);
+
+    /// <summary>The coin counter's animation from its start: a running one starts over.</summary>
+    public void PlayCoinAnimation()
+    {
+        if (_TransformHubCoins is not { } coin)
+            return;
+        coin.LocalScale = Vector3.One;
+        if (_coinPop is { } pop && ReferenceEquals(pop.Target, coin))
+            pop.Restart();
+        else
+            _coinPop = coin.TweenPunchScale(new Vector3(MainScreenLayout.CoinPopStrength), MainScreenLayout.CoinPopSeconds, MainScreenLayout.CoinPopVibrato, MainScreenLayout.CoinPopElasticity);
+    }
+
+    // Made once and restarted: the coin pops on every lap.
+    private PunchTween? _coinPop;
 
     public Vector3 GetPositionHubDiamonds() => ScenePosition(_TransformHubDiamonds?.SceneObject);
 

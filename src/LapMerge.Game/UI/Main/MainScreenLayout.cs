@@ -4,7 +4,7 @@ using LapMerge.Engine.Rendering;
 using LapMerge.Engine.UI;
 using LapMerge.Game.UI.Kit;
 
-namespace LapMerge.Game.Scenes;
+namespace LapMerge.Game.UI.Main;
 
 /// <summary>
 /// Editor values of the main screen, in canvas pixels from the top-left (1080×1920, portrait).
@@ -46,6 +46,12 @@ public static class MainScreenLayout
 
     /// <summary>The boost glows behind the coins reach a little past the pill.</summary>
     public const float CoinGlowScale = 1.2f;
+
+    /// <summary>The counter's coin pops when coins land: a scale punch this strong, this long.</summary>
+    public const float CoinPopStrength = 0.25f;
+    public const float CoinPopSeconds = 0.25f;
+    public const int CoinPopVibrato = 6;
+    public const float CoinPopElasticity = 0.8f;
     public static readonly LabelStyle IncomeStyle = new LabelStyle(32f, Color32.FromHex("#FFF59D")).Outlined(3f, Color32.FromHex("#10184A"));
 
     public static readonly Rect DiamondCounter = new(800f, 12f, 260f, 80f);
