@@ -14,6 +14,7 @@ using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Game.Tests.Board;
 
