@@ -28,6 +28,18 @@ public sealed class FontTests
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void A_character_the_bold_faces_lack_draws_from_the_thin_fallback_and_is_named()
+    {
+        // Rare enough to stay out of the bold subset; the thin fallback has it.
+        const string rare = "龘";
+        using var fonts = GameFonts.Load(AssetFolder.PathOf("fonts"), ["秒", rare]);
+        Assert.True(fonts.Face.Has(rare[0]));
+        Assert.True(fonts.Face.Has('秒'));
+        Assert.Equal([(int)rare[0]], fonts.Thin);
+        Assert.Empty(fonts.Missing);
+    }
+
     [Theory]
     // Latin from the main font, ideographs from the fallback: both measured in the same ems.
     [InlineData("H", 0.55, 0.85)]
