@@ -10,6 +10,7 @@ using LapMerge.Engine.Raylib.Text;
 using LapMerge.Engine.Scenes;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Features.Coca;
+using LapMerge.Game.Features.Settings;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Ads;
 using LapMerge.Game.UI.Main;
@@ -43,6 +44,8 @@ public static class WindowRunner
     public const string TimersShowcase = "timers";
     public const string SpeedUpShowcase = "speedup";
     public const string MoreCashShowcase = "morecash";
+    public const string SettingsShowcase = "settings";
+    public const string LanguageShowcase = "language";
 
     // What each developer view adds: a view over the running game may bring a made-up save, a
     // scripted finger and something attached once the game is up; the others are scenes of their own.
@@ -73,6 +76,12 @@ public static class WindowRunner
         new(TimersShowcase) { Save = TimedBoostShowcase.Save, Gesture = world => TimedBoostShowcase.Gesture(world, TimedBoostShowcase.Window.None) },
         new(SpeedUpShowcase) { Save = TimedBoostShowcase.Save, Gesture = world => TimedBoostShowcase.Gesture(world, TimedBoostShowcase.Window.SpeedUp) },
         new(MoreCashShowcase) { Save = TimedBoostShowcase.Save, Gesture = world => TimedBoostShowcase.Gesture(world, TimedBoostShowcase.Window.MoreCash) },
+        new(SettingsShowcase) { Save = ShopShowcase.Save, Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenSettings()) },
+        new(LanguageShowcase)
+        {
+            Save = ShopShowcase.Save,
+            Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenSettings(), () => SettingManager.Instance?._UiSettingManager.OpenLanguage()),
+        },
     ];
 
     public static readonly string[] Showcases = [.. s_showcases.Select(s => s.Name)];

@@ -61,6 +61,15 @@ public static class ArtNames
     public const string IconPlus = "icon_plus";
     public const string IconArrow = "icon_arrow";
     public const string IconStopwatch = "icon_stopwatch";
+    public const string IconHeart = "icon_heart";
+    public const string IconTalk = "icon_talk";
+
+    public const string FlagChinese = "flag_chinese";
+    public const string FlagEnglish = "flag_english";
+    public const string FlagFrench = "flag_french";
+    public const string FlagGerman = "flag_german";
+    public const string FlagRussian = "flag_russian";
+    public const string FlagVietnamese = "flag_vietnamese";
 
     public const string EquipmentEarning = "equipment_earning";
     public const string EquipmentDiscountBuy = "equipment_discount_buy";

@@ -22,6 +22,10 @@ public static class ArtSizes
     /// <summary>Left and right slice of the ribbon: the folded tails stay whole, the band between stretches.</summary>
     public const int RibbonSlice = 128;
     public const int Close = 112;
+
+    /// <summary>A flag card, 4:3 with room for its shadow.</summary>
+    public const int FlagWidth = 160;
+    public const int FlagHeight = 120;
     public const int NoticeDot = 48;
     public const int Effect = 128;
 

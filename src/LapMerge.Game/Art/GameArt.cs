@@ -85,6 +85,15 @@ public sealed class GameArt
     public ImageData IconPlus => _byName[ArtNames.IconPlus];
     public ImageData IconArrow => _byName[ArtNames.IconArrow];
     public ImageData IconStopwatch => _byName[ArtNames.IconStopwatch];
+    public ImageData IconHeart => _byName[ArtNames.IconHeart];
+    public ImageData IconTalk => _byName[ArtNames.IconTalk];
+
+    public ImageData FlagChinese => _byName[ArtNames.FlagChinese];
+    public ImageData FlagEnglish => _byName[ArtNames.FlagEnglish];
+    public ImageData FlagFrench => _byName[ArtNames.FlagFrench];
+    public ImageData FlagGerman => _byName[ArtNames.FlagGerman];
+    public ImageData FlagRussian => _byName[ArtNames.FlagRussian];
+    public ImageData FlagVietnamese => _byName[ArtNames.FlagVietnamese];
 
     public ImageData EquipmentEarning => _byName[ArtNames.EquipmentEarning];
     public ImageData EquipmentDiscountBuy => _byName[ArtNames.EquipmentDiscountBuy];
@@ -180,6 +189,14 @@ public sealed class GameArt
             new(ArtNames.IconSettings, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Settings),
             new(ArtNames.IconPlus, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Plus),
             new(ArtNames.IconArrow, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Arrow),
+            new(ArtNames.IconHeart, ArtSizes.Icon, ArtSizes.Icon, 128f, FlagPainter.Heart),
+            new(ArtNames.IconTalk, ArtSizes.Icon, ArtSizes.Icon, 128f, FlagPainter.Talk),
+            new(ArtNames.FlagChinese, ArtSizes.FlagWidth, ArtSizes.FlagHeight, FlagPainter.SheetWidth, FlagPainter.Chinese),
+            new(ArtNames.FlagEnglish, ArtSizes.FlagWidth, ArtSizes.FlagHeight, FlagPainter.SheetWidth, FlagPainter.English),
+            new(ArtNames.FlagFrench, ArtSizes.FlagWidth, ArtSizes.FlagHeight, FlagPainter.SheetWidth, FlagPainter.French),
+            new(ArtNames.FlagGerman, ArtSizes.FlagWidth, ArtSizes.FlagHeight, FlagPainter.SheetWidth, FlagPainter.German),
+            new(ArtNames.FlagRussian, ArtSizes.FlagWidth, ArtSizes.FlagHeight, FlagPainter.SheetWidth, FlagPainter.Russian),
+            new(ArtNames.FlagVietnamese, ArtSizes.FlagWidth, ArtSizes.FlagHeight, FlagPainter.SheetWidth, FlagPainter.Vietnamese),
             new(ArtNames.EquipmentEarning, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.Earning),
             new(ArtNames.EquipmentDiscountBuy, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.DiscountBuy),
             new(ArtNames.EquipmentDiscountUpgrade, ArtSizes.Icon, ArtSizes.Icon, 128f, EquipmentIconPainter.DiscountUpgrade),

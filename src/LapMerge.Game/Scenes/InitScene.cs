@@ -13,10 +13,12 @@ using LapMerge.Game.Features.Bonus;
 using LapMerge.Game.Features.Boost;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
+using LapMerge.Game.Features.Language;
 using LapMerge.Game.Features.LevelUp;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.Offline;
+using LapMerge.Game.Features.Settings;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Features.Unlock;
@@ -53,6 +55,8 @@ public static class InitScene
         new MissionInstaller(),
         new BoostInstaller(),
         new BonusInstaller(),
+        new SettingsInstaller(),
+        new LanguageInstaller(),
     ];
 
     /// <summary>What the board reads as it wakes (the speed-up for the track, the boosts' income factors): made before it.</summary>

@@ -13,6 +13,20 @@ public sealed partial class UiKit
     /// </summary>
     public KitButton IconButton(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption = "")
     {
+        var (obj, button, face, iconImage) = Round(parent, name, box, color, icon);
+        var plate = Place(obj, "CaptionPlate", new Rect(-K.IconButtonCaptionOverhang, box.Height - K.IconButtonCaptionHeight,
+            box.Width + 2f * K.IconButtonCaptionOverhang, K.IconButtonCaptionHeight));
+        Pill(plate, K.IconButtonCaptionHeight, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
+        var label = FillLabel(plate, "Caption", K.IconButtonCaptionInset, KitStyles.IconCaption, caption);
+        return new KitButton(obj, button, face, label, iconImage);
+    }
+
+    /// <summary>A round button of <paramref name="color"/> with a picture on it and no caption (a text beside it says what it does).</summary>
+    public UiButton RoundButton(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon) =>
+        Round(parent, name, box, color, icon).Button;
+
+    private (SceneObject Object, UiButton Button, UiImage Face, UiImage Icon) Round(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon)
+    {
         var obj = Place(parent, name, box, K.Centre);
         var face = obj.AddComponent(new UiImage
         {
@@ -24,11 +38,7 @@ public sealed partial class UiKit
         var button = obj.AddComponent<UiButton>();
         float iconSize = box.Width * K.IconButtonIconShare;
         var iconImage = Picture(obj, "Icon", new Rect((box.Width - iconSize) / 2f, box.Height * K.IconButtonIconTop, iconSize, iconSize), icon, KitStyles.StarPlain);
-        var plate = Place(obj, "CaptionPlate", new Rect(-K.IconButtonCaptionOverhang, box.Height - K.IconButtonCaptionHeight,
-            box.Width + 2f * K.IconButtonCaptionOverhang, K.IconButtonCaptionHeight));
-        Pill(plate, K.IconButtonCaptionHeight, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
-        var label = FillLabel(plate, "Caption", K.IconButtonCaptionInset, KitStyles.IconCaption, caption);
-        return new KitButton(obj, button, face, label, iconImage);
+        return (obj, button, face, iconImage);
     }
 
     /// <summary>A soft glow behind a widget, breathing while it plays (<see cref="UiEffect"/>); made stopped.</summary>

@@ -128,7 +128,8 @@ public sealed partial class UiKit(GameArt? art)
     public KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption = "") =>
         Button(parent, name, box, color, icon, caption, withIcon: icon is not null);
 
-    private KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption, bool withIcon)
+    /// <summary>A button with room for an icon even while it has no picture yet (<paramref name="withIcon"/>): one set later, a flag or a currency.</summary>
+    public KitButton Button(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption, bool withIcon)
     {
         var obj = Place(parent, name, box, K.Centre);
         var face = obj.AddComponent(Face(color));

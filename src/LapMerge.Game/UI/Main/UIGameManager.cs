@@ -19,6 +19,7 @@ using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.MoreCash;
+using LapMerge.Game.Features.Settings;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Features.Tutorial;
@@ -563,6 +564,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (!BeginFeatureTap())
             return;
+        Singleton<SettingManager>.InstanceAlive()?.EnableHud();
         AnalyticsRecorder.RecordTouchButton(SettingsButton);
     }
 
