@@ -131,6 +131,8 @@ public sealed class SoakFaultTests : IDisposable
             Set(cells[0].Key, 0, 77);                // no such car: read as the first one
             Set("ShopBuyTimeItem-0", 0, int.MaxValue); // a price grown past every amount
             Set("EquipmentUpgrade-2", 0, 9_999);     // past the discount's cap
+            Set("PlayerTotalTimeSpeedUp", 0, 99_999); // past the speed-up's cap
+            Set("PlayerTimeMoreCash", 2, "12/31/9999 23:59:59"); // more cash saved in a far year
         }
         long kept = cells.Skip(1).Sum(c => SaveTotals.ItemWorth((int)c.Level));
 
@@ -141,10 +143,10 @@ public sealed class SoakFaultTests : IDisposable
         Assert.Contains(soak.Lines, l => l.StartsWith("ready:", StringComparison.Ordinal));
         Assert.DoesNotContain(soak.Lines, l => l.StartsWith("log error:", StringComparison.Ordinal));
         // The check before the start names each one; the game's own load warns of each.
-        foreach (string key in new[] { "PlayerCoins", "PlayerDiamonds", "PlayerCoca", "PlayerExp", cells[0].Key })
+        foreach (string key in new[] { "PlayerCoins", "PlayerDiamonds", "PlayerCoca", "PlayerExp", cells[0].Key, "PlayerTotalTimeSpeedUp" })
             Assert.Contains(soak.Lines, l => l.StartsWith("key problem:", StringComparison.Ordinal) && l.Contains($"\"{key}\"", StringComparison.Ordinal));
         // A cell of no known level comes back as the first car, as every unknown level does, with a word.
-        foreach (string key in new[] { "PlayerCoins", "PlayerCoca", "PlayerTimeWatchAdsFreeDiamonds", "PlayerLevel", "PlayerExp", cells[0].Key, "ShopBuyTimeItem-0", "EquipmentUpgrade-2" })
+        foreach (string key in new[] { "PlayerCoins", "PlayerCoca", "PlayerTimeWatchAdsFreeDiamonds", "PlayerLevel", "PlayerExp", cells[0].Key, "ShopBuyTimeItem-0", "EquipmentUpgrade-2", "PlayerTotalTimeSpeedUp", "PlayerTimeMoreCash" })
             Assert.True(soak.Lines.Any(l => l.StartsWith("log warning:", StringComparison.Ordinal) && l.Contains(key, StringComparison.Ordinal)), $"no warning names {key}:\n{output}");
         long board = long.Parse(soak.Lines.Single(l => l.StartsWith("ready:", StringComparison.Ordinal)).Split("worth=")[1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(board >= kept, $"the board is worth {board}, the untouched cells {kept}:\n{output}");

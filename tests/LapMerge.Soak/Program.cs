@@ -136,7 +136,7 @@ public static class Program
         output.WriteLine($"coins: {PlayerData.Coins.ToString("0.##", CultureInfo.InvariantCulture)} at unit {PlayerData.CoinUnit}, diamonds: {PlayerData.Diamonds}");
         output.WriteLine($"laps: {bot.Laps}");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"coins earned: {economy.Earned:G4}, spent: {economy.Spent:G4}"));
-        output.WriteLine($"bot: {bot.Merges} merges, {bot.BoxesOpened} boxes opened, {bot.BoxesBought} boxes bought, {bot.ShopVisits} shop visits, {bot.ShopPurchases} shop purchases, {bot.Upgrades} upgrades, {bot.EquipmentUpgrades} equipment upgrades, {bot.SentToTrack} sent, {bot.Recalled} recalled, {bot.DialogsClosed} dialogs closed, {bot.FreeDiamondClaims} free diamond claims, {bot.CocaExchanges} coca exchanges, {bot.BalloonsPopped} balloons popped, {bot.BoostsBought} boosts bought");
+        output.WriteLine($"bot: {bot.Merges} merges, {bot.BoxesOpened} boxes opened, {bot.BoxesBought} boxes bought, {bot.ShopVisits} shop visits, {bot.ShopPurchases} shop purchases, {bot.Upgrades} upgrades, {bot.EquipmentUpgrades} equipment upgrades, {bot.SentToTrack} sent, {bot.Recalled} recalled, {bot.DialogsClosed} dialogs closed, {bot.FreeDiamondClaims} free diamond claims, {bot.CocaExchanges} coca exchanges, {bot.BalloonsPopped} balloons popped, {bot.BoostsBought} boosts bought, {bot.SpeedUpVisits} speed-up visits, {bot.MoreCashVisits} more-cash visits");
         if (heap.Count > 0)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"heap: first {heap[0]:0.0} MB, last {heap[^1]:0.0} MB, peak {heap.Max():0.0} MB"));
         output.WriteLine($"log: {log.Warnings} warnings, {log.Errors} errors");

@@ -15,6 +15,8 @@ using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
 using LapMerge.Game.Features.Bonus;
 using LapMerge.Game.Features.Boost;
+using LapMerge.Game.Features.MoreCash;
+using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Main;
@@ -35,6 +37,8 @@ public sealed class SoakBot(World world, IRandom random)
     private const int ThinkFrames = 8;
     private const int ShopVisitFrames = 60 * 20;
     private const int BoostVisitFrames = 60 * 90;
+    private const int SpeedUpVisitFrames = 60 * 50;
+    private const int MoreCashVisitFrames = 60 * 80;
     private const double BalloonTapChance = 0.3;
     private const double IdleTapChance = 0.3;
     private const int DiamondVisitFrames = 60 * 45;
@@ -45,6 +49,9 @@ public sealed class SoakBot(World world, IRandom random)
 
     /// <summary>Frames the bot waits on the diamond shop for a video to play out.</summary>
     private const int VideoWaitFrames = 90;
+
+    // Diamonds the bot keeps back for the boost shop before it pays for speed-up time.
+    private const int SpareDiamonds = 20;
 
     // The buttons that end a window without spending anything: the welcome-back claim, every kit window's close.
     private static readonly string[] DialogButtons = ["Claim", "CloseButton"];
@@ -57,6 +64,8 @@ public sealed class SoakBot(World world, IRandom random)
     private int _nextDiamondVisit = DiamondVisitFrames;
     private int _nextExchangeVisit = ExchangeVisitFrames;
     private int _nextBoostVisit = BoostVisitFrames;
+    private int _nextSpeedUpVisit = SpeedUpVisitFrames;
+    private int _nextMoreCashVisit = MoreCashVisitFrames;
     private bool _bonusVideoAsked;
     private bool _held;
     private Vector2 _at;
@@ -75,6 +84,8 @@ public sealed class SoakBot(World world, IRandom random)
     public int CocaExchanges { get; private set; }
     public int BalloonsPopped { get; private set; }
     public int BoostsBought { get; private set; }
+    public int SpeedUpVisits { get; private set; }
+    public int MoreCashVisits { get; private set; }
     public long Laps { get; private set; }
 
     private static GameManager? Board => Singleton<GameManager>.InstanceAlive();
@@ -172,6 +183,22 @@ public sealed class SoakBot(World world, IRandom random)
             _gesture.Enqueue(() => { });
             TapWidget(() => boosts.IsOpen ? boosts.boost_properties[0].button_buy.Button.SceneObject : null);
             BoostsBought++;
+            return;
+        }
+
+        // The timed boosts when they have run low: a video for each, and diamonds for speed-up to spare.
+        if (_frame >= _nextSpeedUpVisit && Singleton<UIGameManager>.InstanceAlive() is { } left && Singleton<SpeedUpManager>.InstanceAlive() is { } speedUp
+            && !speedUp.IsEnableSpeedUp())
+        {
+            _nextSpeedUpVisit = _frame + SpeedUpVisitFrames;
+            VisitSpeedUp(left, speedUp);
+            return;
+        }
+        if (_frame >= _nextMoreCashVisit && Singleton<UIGameManager>.InstanceAlive() is { } side && Singleton<MoreCashManager>.InstanceAlive() is { } moreCash
+            && PlayerData.TotalTimeMoreCash < GameConfig.MoreCashVideoBelow)
+        {
+            _nextMoreCashVisit = _frame + MoreCashVisitFrames;
+            VisitMoreCash(side, moreCash);
             return;
         }
 
@@ -332,6 +359,31 @@ public sealed class SoakBot(World world, IRandom random)
         for (int i = 0; i < VideoWaitFrames; i++)
             _gesture.Enqueue(() => { });
         TapWidget(() => diamonds.IsOpen ? diamonds._UiDiamondManager.CloseButton.SceneObject : null);
+    }
+
+    // Opens the speed-up panel by its button, watches a video, pays diamonds when it holds plenty, and closes it.
+    private void VisitSpeedUp(UIGameManager main, SpeedUpManager speedUp)
+    {
+        SpeedUpVisits++;
+        var panel = speedUp._UiSpeedUpManager;
+        TapWidget(() => Find(main.SceneObject, "SpeedUpButton"));
+        TapWidget(() => speedUp.IsOpen ? panel._FreeButton.SceneObject : null);
+        for (int i = 0; i < VideoWaitFrames; i++)
+            _gesture.Enqueue(() => { });
+        TapWidget(() => speedUp.IsOpen && PlayerData.Diamonds >= SpareDiamonds ? panel._DiamondButton.SceneObject : null);
+        TapWidget(() => speedUp.IsOpen ? panel.Window._CloseButton?.SceneObject : null);
+    }
+
+    // Opens the more-cash dialog by its button, watches a video and closes it.
+    private void VisitMoreCash(UIGameManager main, MoreCashManager moreCash)
+    {
+        MoreCashVisits++;
+        var panel = moreCash._View;
+        TapWidget(() => Find(main.SceneObject, "MoreCashButton"));
+        TapWidget(() => moreCash.IsOpen ? panel.button_watch_ads.SceneObject : null);
+        for (int i = 0; i < VideoWaitFrames; i++)
+            _gesture.Enqueue(() => { });
+        TapWidget(() => moreCash.IsOpen ? panel.Window._CloseButton?.SceneObject : null);
     }
 
     // Opens the exchange by the "+" beside the coca, buys the smallest amount and closes it.
