@@ -43,6 +43,7 @@ public sealed record LaunchOptions
                                 diamonds (the diamond shop's free pack),
                                 levelup and unlock (the level-up and the
                                 item-unlock dialog over that game),
+                                wheel (the wheel of luck spun for diamonds),
                                 equipment (the shop's equipment view, one kind
                                 part-upgraded and one at its cap)
                                 or track (cars running laps, a lap paying, merge

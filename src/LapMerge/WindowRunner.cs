@@ -16,6 +16,7 @@ using LapMerge.Game.UI.Ads;
 using LapMerge.Game.UI.Main;
 using LapMerge.Game.Features.Bonus;
 using LapMerge.Game.Features.Boost;
+using LapMerge.Game.Features.Wheel;
 using LapMerge.Showcases;
 
 namespace LapMerge;
@@ -38,6 +39,7 @@ public static class WindowRunner
     public const string DiamondShopShowcase = "diamonds";
     public const string LevelUpShowcase = "levelup";
     public const string UnlockShowcase = "unlock";
+    public const string WheelShowcase = "wheel";
     public const string EquipmentShowcase = "equipment";
     public const string BalloonShowcase = "balloon";
     public const string BoostShowcase = "boosts";
@@ -70,6 +72,7 @@ public static class WindowRunner
         new(DiamondShopShowcase) { Save = ShopShowcase.Save, Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenDiamondsShop()) },
         new(LevelUpShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: true) },
         new(UnlockShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: false) },
+        new(WheelShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, SpinTheWheel) },
         new(EquipmentShowcase) { Save = ShopShowcase.EquipmentSave, Gesture = ShopShowcase.EquipmentGesture },
         new(BalloonShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, ShowBalloonDialog) },
         new(BoostShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, () => BoostManager.Instance?.EnableHud()) },
@@ -168,6 +171,13 @@ public static class WindowRunner
     {
         BonusManager.Instance?.ShowNow(Game.Core.Ids.BonusKeys.BonusId.FreeDiamonds);
         BonusManager.Instance?.EnableBonusCurrency();
+    }
+
+    // Opened and spun for diamonds, as a player would; the frame count picks turning or revealing.
+    private static void SpinTheWheel()
+    {
+        WheelLuckyManager.Instance?.EnableWheelLuckyManager();
+        WheelLuckyManager.Instance?.DoSpinLuckyGem();
     }
 
     private static LocalizationPackage Languages() => new(AssetFolder.PathOf("lang"));

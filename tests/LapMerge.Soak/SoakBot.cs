@@ -18,6 +18,7 @@ using LapMerge.Game.Features.Boost;
 using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Features.Shop;
+using LapMerge.Game.Features.Wheel;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Main;
 
@@ -39,6 +40,7 @@ public sealed class SoakBot(World world, IRandom random)
     private const int BoostVisitFrames = 60 * 90;
     private const int SpeedUpVisitFrames = 60 * 50;
     private const int MoreCashVisitFrames = 60 * 80;
+    private const int WheelVisitFrames = 60 * 120;
     private const double BalloonTapChance = 0.3;
     private const double IdleTapChance = 0.3;
     private const int DiamondVisitFrames = 60 * 45;
@@ -66,6 +68,7 @@ public sealed class SoakBot(World world, IRandom random)
     private int _nextBoostVisit = BoostVisitFrames;
     private int _nextSpeedUpVisit = SpeedUpVisitFrames;
     private int _nextMoreCashVisit = MoreCashVisitFrames;
+    private int _nextWheelVisit = WheelVisitFrames;
     private bool _bonusVideoAsked;
     private bool _held;
     private Vector2 _at;
@@ -86,6 +89,7 @@ public sealed class SoakBot(World world, IRandom random)
     public int BoostsBought { get; private set; }
     public int SpeedUpVisits { get; private set; }
     public int MoreCashVisits { get; private set; }
+    public int WheelSpins { get; private set; }
     public long Laps { get; private set; }
 
     private static GameManager? Board => Singleton<GameManager>.InstanceAlive();
@@ -137,6 +141,13 @@ public sealed class SoakBot(World world, IRandom random)
     {
         if (Singleton<ApplicationManager>.InstanceAlive() is { IsDialogEnable: true } app)
         {
+            // The wheel: wait while it turns, collect what it revealed, then close it.
+            if (app._IDialog is WheelLuckyManager wheel && wheel.IsBusy)
+            {
+                if (wheel.IsReadyToGetReward)
+                    TapWidget(() => wheel._UiWheelLucky._TapReward.SceneObject);
+                return;
+            }
             // The balloon's dialog: its video once, then closed like any other.
             if (app._IDialog is BonusManager bonus && !_bonusVideoAsked)
             {
@@ -172,6 +183,26 @@ public sealed class SoakBot(World world, IRandom random)
             _gesture.Enqueue(() => AtWorld(BalloonPoint(balloon), true));
             _gesture.Enqueue(() => AtWorld(BalloonPoint(balloon), false));
             BalloonsPopped++;
+            return;
+        }
+
+        if (_frame >= _nextWheelVisit && PlayerData.Level >= GameConfig.UnlockLuckyWheelLevel && PlayerData._LastNumberTurnSpin > 0
+            && Singleton<UIGameManager>.InstanceAlive() is { } face && Singleton<WheelLuckyManager>.InstanceAlive() is { } spinner)
+        {
+            _nextWheelVisit = _frame + WheelVisitFrames;
+            TapWidget(() => Find(face.SceneObject, "WheelButton"));
+            _gesture.Enqueue(() => { });
+            // A video spin takes two taps (the video, then the spin); diamonds one.
+            bool paid = PlayerData.Diamonds >= GameConfig.DiamondsForSpin;
+            var button = paid ? spinner._UiWheelLucky._DiamondSpin : spinner._UiWheelLucky.spin_button;
+            TapWidget(() => spinner.IsOpen ? button.SceneObject : null);
+            if (!paid)
+            {
+                for (int i = 0; i < 30; i++)
+                    _gesture.Enqueue(() => { });
+                TapWidget(() => spinner.IsOpen && PlayerData.IsWatchAdsForSpin ? button.SceneObject : null);
+            }
+            WheelSpins++;
             return;
         }
 

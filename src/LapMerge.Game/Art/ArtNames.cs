@@ -51,6 +51,8 @@ public static class ArtNames
     public const string IconMoreCash = "icon_more_cash";
     public const string IconWheel = "icon_wheel";
     public const string IconBoost = "icon_boost";
+    public const string Wheel = "wheel_of_luck";
+    public const string WheelPointer = "wheel_pointer";
     public const string Balloon = "bonus_balloon";
     public const string BoostOneDay = "boost_1_day";
     public const string BoostSevenDays = "boost_7_day";

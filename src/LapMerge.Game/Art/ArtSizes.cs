@@ -7,6 +7,9 @@ public static class ArtSizes
     public const int Box = 224;
     public const int Icon = 128;
 
+    /// <summary>The wheel of luck fills most of its window's width.</summary>
+    public const int Wheel = 512;
+
     /// <summary>The bonus balloon is this wide and a quarter taller.</summary>
     public const int Balloon = 192;
     public const int Cell = 160;

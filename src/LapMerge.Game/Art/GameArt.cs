@@ -75,6 +75,8 @@ public sealed class GameArt
     public ImageData IconMoreCash => _byName[ArtNames.IconMoreCash];
     public ImageData IconWheel => _byName[ArtNames.IconWheel];
     public ImageData IconBoost => _byName[ArtNames.IconBoost];
+    public ImageData Wheel => _byName[ArtNames.Wheel];
+    public ImageData WheelPointer => _byName[ArtNames.WheelPointer];
     public ImageData Balloon => _byName[ArtNames.Balloon];
     public ImageData BoostOneDay => _byName[ArtNames.BoostOneDay];
     public ImageData BoostSevenDays => _byName[ArtNames.BoostSevenDays];
@@ -133,6 +135,7 @@ public sealed class GameArt
             // The big ones first, so parallel runs do not wait on a late straggler.
             new(ArtNames.Loading, ArtSizes.BackdropWidth, ArtSizes.BackdropHeight, 1080f, BackdropPainter.Loading),
             new(ArtNames.Track, ArtSizes.Track, ArtSizes.Track, TrackPainter.Design, TrackPainter.Track),
+            new(ArtNames.Wheel, ArtSizes.Wheel, ArtSizes.Wheel, WheelPainter.Design, WheelPainter.Wheel),
         };
         for (int level = ArtNames.ItemLevels; level >= 1; level--)
         {
@@ -180,6 +183,7 @@ public sealed class GameArt
             new(ArtNames.IconMoreCash, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.MoreCash),
             new(ArtNames.IconWheel, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Wheel),
             new(ArtNames.IconBoost, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Boost),
+            new(ArtNames.WheelPointer, ArtSizes.Icon, ArtSizes.Icon, 128f, WheelPainter.Pointer),
             new(ArtNames.Balloon, ArtSizes.Balloon, ArtSizes.Balloon * 5 / 4, 128f, BonusPainter.Balloon),
             new(ArtNames.BoostOneDay, ArtSizes.Icon, ArtSizes.Icon, 128f, c => BonusPainter.Hourglass(c, ArtColor.Hex(0x9CCC65), ArtColor.Hex(0x558B2F))),
             new(ArtNames.BoostSevenDays, ArtSizes.Icon, ArtSizes.Icon, 128f, c => BonusPainter.Hourglass(c, ArtColor.Hex(0x4FC3F7), ArtColor.Hex(0x0277BD))),

@@ -22,6 +22,7 @@ using LapMerge.Game.Features.Settings;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Features.Unlock;
+using LapMerge.Game.Features.Wheel;
 using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 using I = LapMerge.Game.Scenes.InitSceneLayout;
@@ -57,6 +58,7 @@ public static class InitScene
         new BonusInstaller(),
         new SettingsInstaller(),
         new LanguageInstaller(),
+        new WheelInstaller(),
     ];
 
     /// <summary>What the board reads as it wakes (the speed-up for the track, the boosts' income factors): made before it.</summary>

@@ -25,11 +25,12 @@ public sealed class GameTables
     public const string MissionsFile = "missions.json";
     public const string BonusFile = "bonus.json";
     public const string BoostsFile = "boosts.json";
+    public const string WheelFile = "wheel.json";
 
     /// <summary>Every file the game needs, in the order they are read.</summary>
     public static readonly IReadOnlyList<string> Files =
     [
-        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, DiamondPackFile, MissionsFile, BonusFile, BoostsFile, UnitsFile,
+        ItemsFile, LevelsFile, LevelUpRewardsFile, RandomRewardFile, RandomTouchBoxFile, EquipmentFile, ShareFile, ShopDetailsFile, DiamondPricesFile, OfflineFile, DiamondPackFile, MissionsFile, BonusFile, BoostsFile, WheelFile, UnitsFile,
     ];
 
     /// <summary>The equipment kinds whose effects the game applies; each needs a shop row.</summary>
@@ -51,8 +52,9 @@ public sealed class GameTables
         ItemNodeGroupData items, LevelData levels, RewardLevelup rewards, RandomReward randomReward,
         RandomReward randomTouchBox, EquipmentGroupData equipment, EquipmentData multiReward, ShareData share,
         ItemShopDetail shopDetail, ItemDiamondPrices diamondPrices, OfflineData offline, DiamondPackData freeDiamondPack, MissionSets missions,
-        BonusData bonus, BoostData boosts, Unit unit)
+        BonusData bonus, BoostData boosts, WheelLuckyData wheel, Unit unit)
     {
+        WheelLuckyData = wheel;
         BonusData = bonus;
         BoostData = boosts;
         ItemNodeGroupData = items;
@@ -108,6 +110,9 @@ public sealed class GameTables
     /// <summary>The time jumps of the boost shop.</summary>
     public BoostData BoostData { get; }
 
+    /// <summary>The slices of the wheel of luck.</summary>
+    public WheelLuckyData WheelLuckyData { get; }
+
     public Unit Unit { get; }
 
     /// <summary>Loads the tables from a folder holding the files of <see cref="Files"/>.</summary>
@@ -160,11 +165,12 @@ public sealed class GameTables
         MissionSets missions = MissionTableParser.Missions(MissionsFile, Parse(readFile, MissionsFile));
         BonusData bonus = TableParsers.Bonus(BonusFile, Parse(readFile, BonusFile));
         BoostData boosts = TableParsers.Boosts(BoostsFile, Parse(readFile, BoostsFile));
+        WheelLuckyData wheel = TableParsers.Wheel(WheelFile, Parse(readFile, WheelFile));
 
         int highestUnit = TableParsers.HighestUnit(items, rewards, equipment, share);
         Unit unit = TableParsers.Units(UnitsFile, Parse(readFile, UnitsFile), highestUnit + TableLimits.UnitHeadroom);
 
-        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, freeDiamondPack, missions, bonus, boosts, unit);
+        return new GameTables(items, levels, rewards, randomReward, randomTouchBox, equipment, multiReward, share, shopDetail, diamondPrices, offline, freeDiamondPack, missions, bonus, boosts, wheel, unit);
     }
 
     private static JsonElement Parse(Func<string, string?> readFile, string file)

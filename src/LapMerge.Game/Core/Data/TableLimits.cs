@@ -52,4 +52,12 @@ internal static class TableLimits
 
     /// <summary>The dearest a time jump may be, in diamonds.</summary>
     public const int BoostPriceCap = 100_000;
+
+    /// <summary>The slices drawn on the wheel's picture; the table has one row for each.</summary>
+    public const int WheelSlices = 8;
+
+    /// <summary>The most a wheel slice pays: diamonds, boxes, or seconds of a boost.</summary>
+    public const int WheelDiamondCap = 1_000;
+    public const int WheelBoxCap = 5;
+    public const int WheelSecondsCap = 86_400;
 }

@@ -317,6 +317,34 @@ internal static class TableParsers
         return new BoostData(list);
     }
 
+    public static WheelLuckyData Wheel(string file, JsonElement root)
+    {
+        var list = new List<WheelLuckyProperty>();
+        int total = 0;
+        foreach ((int row, JsonElement element) in Rows(file, root))
+        {
+            var r = new RowReader(file, row, element, "Id", "Quantity", "Percent");
+            var id = r.Enum<RewardId>("Id");
+            int cap = id switch
+            {
+                RewardId.Diamonds => TableLimits.WheelDiamondCap,
+                RewardId.Box => TableLimits.WheelBoxCap,
+                RewardId.X5RewardCoins or RewardId.SpeedUp => TableLimits.WheelSecondsCap,
+                // No other kind is paid by the wheel: a slice of one would land and pay nothing.
+                _ => throw r.Fail("Id", $"must be X5RewardCoins, Diamonds, SpeedUp or Box, found {id}"),
+            };
+            int quantity = r.IntInRange("Quantity", 1, cap);
+            int percent = r.IntAtLeast("Percent", 0);
+            total += percent;
+            list.Add(new WheelLuckyProperty(id, quantity, percent, null));
+        }
+        if (list.Count != TableLimits.WheelSlices)
+            throw new GameDataException(file, null, null, $"needs {TableLimits.WheelSlices} slices, one for each on the wheel, found {list.Count}");
+        if (total <= 0)
+            throw new GameDataException(file, null, "Percent", "needs at least one weight above 0");
+        return new WheelLuckyData(list);
+    }
+
     public static Unit Units(string file, JsonElement root, int neededUnits)
     {
         var list = new List<UnitProperty>();

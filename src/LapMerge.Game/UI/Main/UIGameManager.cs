@@ -14,6 +14,7 @@ using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Core.Sound;
+using LapMerge.Game.Features.Wheel;
 using LapMerge.Game.Features.Boost;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
@@ -526,6 +527,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (!BeginFeatureTap(GameConfig.UnlockLuckyWheelLevel))
             return;
+        Singleton<WheelLuckyManager>.InstanceAlive()?.EnableWheelLuckyManager();
         AnalyticsRecorder.RecordTouchButton(WheelButton);
     }
 
