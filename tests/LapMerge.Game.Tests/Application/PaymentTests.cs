@@ -1,5 +1,6 @@
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Storage;
+using LapMerge.Game.Core.Application;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
 
@@ -51,6 +52,28 @@ public sealed class PaymentTests
         Assert.Equal(left, PlayerData.Coca, 6);
         Assert.Equal(leftUnit, PlayerData.CocaUnit);
         Assert.Equal(paid ? [ActionEventId.RefreshUICoca] : [], app.Posted);
+    }
+
+    [Theory]
+    [InlineData(CurrencyId.Cash, 100, true, ActionEventId.RefreshUICoins)]
+    [InlineData(CurrencyId.Cash, 99, false, null)]
+    [InlineData(CurrencyId.Diamonds, 100, true, ActionEventId.RefreshUIDiamonds)]
+    [InlineData(CurrencyId.Diamonds, 99, false, null)]
+    [InlineData(CurrencyId.Coca, 100, true, ActionEventId.RefreshUICoca)] // told once, by the payment itself
+    [InlineData(CurrencyId.Coca, 99, false, null)]
+    public void Pay_or_say_why_does_the_purchase_before_the_counters_refresh_or_shows_why_it_cannot(CurrencyId currency, int balance, bool paid, ActionEventId? refresh)
+    {
+        using var app = new AppScene();
+        SetBalances(balance, 0, balance, 0, balance);
+        var seen = new List<string>();
+
+        bool result = app.App.PayOrSayWhy(100, 0, currency, () => seen.Add($"bought with {app.Posted.Count} refreshes"));
+        app.Game.Step();
+
+        Assert.Equal(paid, result);
+        Assert.Equal(paid ? [currency == CurrencyId.Coca ? "bought with 1 refreshes" : "bought with 0 refreshes"] : [], seen);
+        Assert.Equal(refresh is { } id ? [id] : [], app.Posted);
+        Assert.Equal(!paid, app.MessageShown);
     }
 
     [Fact]

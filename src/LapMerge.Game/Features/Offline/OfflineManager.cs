@@ -117,16 +117,7 @@ public sealed class OfflineManager : DialogManager<OfflineManager>
     {
         if (!IsOpen)
             return;
-        var app = Singleton<ApplicationManager>.InstanceAlive();
-        if (app is not null && app.IsMinusCurrency(GameConfig.DiamondUseForRevenueOffline, 0, CurrencyId.Diamonds))
-        {
-            this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
-            OnBuyCompleted();
-        }
-        else
-        {
-            app?.AlertNotEnoughCurrency(CurrencyId.Diamonds);
-        }
+        Singleton<ApplicationManager>.InstanceAlive().PayOrSayWhy(GameConfig.DiamondUseForRevenueOffline, 0, CurrencyId.Diamonds, OnBuyCompleted);
     }
 
     public void OnBuyCompleted() => TakeOffer(GameConfig.RevenueCanGetFromDiamond);

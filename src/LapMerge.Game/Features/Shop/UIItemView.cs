@@ -367,48 +367,23 @@ public sealed class UIItemView : Component
             return;
         if (is_use_diamond)
         {
-            if (price_diamonds < 0)
-                return;
-            if (app.IsMinusCurrency(price_diamonds, 0, CurrencyId.Diamonds))
-            {
-                OnBuyCompleted(board);
-                this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
+            if (price_diamonds >= 0 && app.PayOrSayWhy(price_diamonds, 0, CurrencyId.Diamonds, () => OnBuyCompleted(board)))
                 Effects()?.InstanceFxTapDiamonds(WorldPoint(currency_icon));
-            }
-            else
-            {
-                app.AlertNotEnoughCurrency(CurrencyId.Diamonds);
-            }
             return;
         }
-
-        bool paid = currency_id == CurrencyId.Diamonds
-            ? price_diamonds >= 0 && app.IsMinusCurrency(price_diamonds, 0, CurrencyId.Diamonds)
-            : app.IsMinusCurrency(price, price_unit, currency_id);
-        if (!paid)
+        if (currency_id == CurrencyId.Ads)
+        {
+            PayWithVideo(() => OnBuyCompleted(board));
+            return;
+        }
+        if (currency_id == CurrencyId.Diamonds && price_diamonds < 0)
         {
             app.AlertNotEnoughCurrency(currency_id);
             return;
         }
-        switch (currency_id)
-        {
-            case CurrencyId.Cash:
-                OnBuyCompleted(board);
-                this.PostActionEvent(ActionEventId.RefreshUICoins);
-                Effects()?.InstanceFxTap(WorldPoint(currency_icon));
-                break;
-            case CurrencyId.Coca:
-                OnBuyCompleted(board);
-                this.PostActionEvent(ActionEventId.RefreshUICoca);
-                break;
-            case CurrencyId.Diamonds:
-                OnBuyCompleted(board);
-                this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
-                break;
-            case CurrencyId.Ads:
-                PayWithVideo(() => OnBuyCompleted(board));
-                break;
-        }
+        var (value, unit) = currency_id == CurrencyId.Diamonds ? (price_diamonds, 0) : (price, price_unit);
+        if (app.PayOrSayWhy(value, unit, currency_id, () => OnBuyCompleted(board)) && currency_id == CurrencyId.Cash)
+            Effects()?.InstanceFxTap(WorldPoint(currency_icon));
     }
 
     private void OnBuyCompleted(GameManager board)
@@ -432,32 +407,13 @@ public sealed class UIItemView : Component
         if (app is null)
             return;
         RefreshData();
-        if (!app.IsMinusCurrency(price_upgrade, price_upgrade_unit, currency_id))
+        if (currency_id == CurrencyId.Ads)
         {
-            app.AlertNotEnoughCurrency(currency_id);
+            PayWithVideo(OnUpgradeCompleted);
             return;
         }
-        switch (currency_id)
-        {
-            case CurrencyId.Diamonds:
-                OnUpgradeCompleted();
-                this.PostActionEvent(ActionEventId.RefreshUIDiamonds);
-                Effects()?.InstanceFxTap(WorldPoint(label_price_upgrade));
-                break;
-            case CurrencyId.Coca:
-                OnUpgradeCompleted();
-                this.PostActionEvent(ActionEventId.RefreshUICoca);
-                Effects()?.InstanceFxTap(WorldPoint(label_price_upgrade));
-                break;
-            case CurrencyId.Cash:
-                OnUpgradeCompleted();
-                this.PostActionEvent(ActionEventId.RefreshUICoins);
-                Effects()?.InstanceFxTap(WorldPoint(label_price_upgrade));
-                break;
-            case CurrencyId.Ads:
-                PayWithVideo(OnUpgradeCompleted);
-                break;
-        }
+        if (app.PayOrSayWhy(price_upgrade, price_upgrade_unit, currency_id, OnUpgradeCompleted))
+            Effects()?.InstanceFxTap(WorldPoint(label_price_upgrade));
     }
 
     private void OnUpgradeCompleted()

@@ -451,13 +451,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
             app?.AlertNoMorePark();
             return;
         }
-        if (app is null || !app.IsMinusCurrency(price, price_unit, CurrencyId.Cash))
-        {
-            app?.AlertNotEnoughCurrency(CurrencyId.Cash);
-            return;
-        }
-        OnBuyCompleted(board);
-        this.PostActionEvent(ActionEventId.RefreshUICoins);
+        app.PayOrSayWhy(price, price_unit, CurrencyId.Cash, () => OnBuyCompleted(board));
     }
 
     private void OnBuyCompleted(GameManager board)
