@@ -5,6 +5,7 @@ using LapMerge.Engine.UI;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Localization;
 using LapMerge.Game.Core.Saving;
+using LapMerge.Game.UI.Kit;
 
 namespace LapMerge.Game.Tests.UI;
 
@@ -71,5 +72,56 @@ public sealed class ScreenTextsTests
         Assert.NotEqual(english, caption.Text);
         Assert.Equal(ApplicationLanguage.Text_label_speed_up, caption.Text);
         Assert.EndsWith(ApplicationLanguage.Format(ApplicationLanguage.Text_description_earning_each_sec, ""), game.Screen._TextProfitPerSec!.Text);
+    }
+
+    public static readonly string[] FeatureButtons =
+    [
+        "SpeedUpButton", "MoreCashButton", "BoostButton", "WheelButton", "MissionButton", "SettingsButton", "ItemShopButton", "EquipmentShopButton",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_feature_captions_share_one_size_on_one_or_two_lines_words_kept_whole(string language)
+    {
+        using var game = new ScreenWorld(save: () => Preferences.SetString(PlayerData.KeyDefaultLanguage, language));
+        game.Step();
+        var measurer = game.Game.Game.World.TextMeasurer;
+        var captions = FeatureButtons.Select(b => game.ScreenObject(b).FindChild("CaptionPlate")!.FindChild("Caption")!.GetComponent<UiLabel>()!).ToList();
+
+        float size = captions[0].RenderedFontSize;
+        Assert.All(captions, c => Assert.Equal(size, c.RenderedFontSize));
+        Assert.InRange(size, KitStyles.IconCaption.Size / 2f, KitStyles.IconCaption.Size);
+        foreach (var caption in captions)
+        {
+            var lines = caption.RenderedText.Split('\n');
+            Assert.InRange(lines.Length, 1, 2);
+            // Latin and Cyrillic break at spaces only.
+            if (language != "zh-CHS")
+                Assert.Equal(caption.Text, string.Join(' ', lines));
+            var box = caption.RectTransform.Rect.Size;
+            var drawn = TextLayout.Measure(caption.RenderedText, size, measurer);
+            Assert.True(drawn.X <= box.X + 1f && drawn.Y <= box.Y + 1f, $"{caption.Text}: {drawn} in {box}");
+        }
+        Assert.Empty(Overflowing(game.Screen.SceneObject, measurer));
+    }
+
+    [Fact]
+    public void The_feature_captions_refit_when_the_language_changes()
+    {
+        using var game = new ScreenWorld(save: () => Preferences.SetString(PlayerData.KeyDefaultLanguage, "en"));
+        game.Step();
+        var group = game.Screen.SceneObject.GetComponent<CaptionGroup>()!;
+        var plate = game.ScreenObject("MoreCashButton").FindChild("CaptionPlate")!.GetRectTransform();
+        float english = group.Size;
+
+        ApplicationLanguage.Instance!.ChangeLanguage("de");
+        game.Step();
+
+        Assert.NotEqual(english, group.Size);
+        var caption = plate.SceneObject.FindChild("Caption")!.GetComponent<UiLabel>()!;
+        Assert.Equal(group.Size, caption.RenderedFontSize);
+        float oneLine = KitLayout.IconButtonCaptionHeight;
+        Assert.Equal(group.LinesOf(caption) == 1 ? oneLine : TextLayout.BlockHeight(2, group.Size) + KitLayout.IconButtonCaptionInset.Vertical,
+            plate.Rect.Height, 2);
     }
 }

@@ -72,7 +72,7 @@ public static class KitLayout
 
     /// <summary>The caption plate across a feature button's foot, a little wider than the button.</summary>
     public const float IconButtonCaptionHeight = 44f;
-    public const float IconButtonCaptionOverhang = 12f;
+    public const float IconButtonCaptionOverhang = 18f;
     public static readonly Borders IconButtonCaptionInset = new(12f, 2f, 12f, 4f);
 
     /// <summary>A switch's knob stands this far inside its track; it slides across in this time.</summary>

@@ -9,15 +9,19 @@ public sealed partial class UiKit
 {
     /// <summary>
     /// A round button of <paramref name="color"/> with a picture on it and a short caption on a
-    /// plate across its foot: the feature buttons of the main screen.
+    /// plate across its foot: the feature buttons of the main screen. In a <paramref name="captions"/>
+    /// group the caption takes the group's one size, on two lines where it needs them.
     /// </summary>
-    public KitButton IconButton(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption = "")
+    public KitButton IconButton(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, string caption = "",
+        CaptionGroup? captions = null)
     {
         var (obj, button, face, iconImage) = Round(parent, name, box, color, icon);
-        var plate = Place(obj, "CaptionPlate", new Rect(-K.IconButtonCaptionOverhang, box.Height - K.IconButtonCaptionHeight,
-            box.Width + 2f * K.IconButtonCaptionOverhang, K.IconButtonCaptionHeight));
+        var plateBox = new Rect(-K.IconButtonCaptionOverhang, box.Height - K.IconButtonCaptionHeight,
+            box.Width + 2f * K.IconButtonCaptionOverhang, K.IconButtonCaptionHeight);
+        var plate = Place(obj, "CaptionPlate", plateBox);
         Pill(plate, K.IconButtonCaptionHeight, KitStyles.CounterFill, KitStyles.CounterRim, K.CounterRimWidth);
         var label = FillLabel(plate, "Caption", K.IconButtonCaptionInset, KitStyles.IconCaption, caption);
+        captions?.Add(label, plate, plateBox, K.IconButtonCaptionInset);
         return new KitButton(obj, button, face, label, iconImage);
     }
 

@@ -19,12 +19,14 @@ public sealed class MainScreenWidgets
     private readonly UiKit _kit;
     private readonly GameArt? _art;
     private readonly UiWindow _texts;
+    private readonly CaptionGroup _captions;
 
-    private MainScreenWidgets(UiKit kit, UiWindow texts)
+    private MainScreenWidgets(UiKit kit, UiWindow texts, CaptionGroup captions)
     {
         _kit = kit;
         _art = kit.Art;
         _texts = texts;
+        _captions = captions;
     }
 
     /// <summary>The screen's canvas object with its manager; without <paramref name="art"/> the widgets are plain shapes (tests).</summary>
@@ -37,7 +39,8 @@ public sealed class MainScreenWidgets
         // The screen never hides; its window part only keeps the captions in the current language.
         var texts = root.AddComponent(new UiWindow { _ScaleIn = false });
         var view = root.AddComponent(new UIGameManager { _Captions = texts });
-        var widgets = new MainScreenWidgets(new UiKit(art), texts);
+        // The feature captions read as one set: one size, two lines where a language needs them.
+        var widgets = new MainScreenWidgets(new UiKit(art), texts, root.AddComponent<CaptionGroup>());
         widgets.BuildTopBar(root, view);
         widgets.BuildSides(root, view);
         widgets.BuildShopRow(root, view);
@@ -138,7 +141,7 @@ public sealed class MainScreenWidgets
 
     private KitButton Feature(SceneObject parent, string name, Rect box, ButtonColor color, ImageData? icon, Func<string> caption)
     {
-        var button = _kit.IconButton(parent, name, box, color, icon);
+        var button = _kit.IconButton(parent, name, box, color, icon, captions: _captions);
         _texts.BindText(button.Caption, caption);
         return button;
     }
