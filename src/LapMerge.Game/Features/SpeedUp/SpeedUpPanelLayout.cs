@@ -60,7 +60,7 @@ public static class SpeedUpPanelLayout
     public static readonly Vector2 DisplayBoltSize = new(4.2f, 4.2f);
     public const SortingLayer DisplayLayer = SortingLayer.FlyIn;
     public const int DisplayOrder = 60;
-    public static readonly Color32 DisplayFlashTint = Color32.FromHex("#80D8FFE0");
+    public static readonly Color32 DisplayFlashTint = Color32.FromHex("#FFD54FE0");
     public const float DisplaySeconds = 0.9f;
     public const float DisplayStaySeconds = 1f;
     public const int DisplayPoolSize = 1;
