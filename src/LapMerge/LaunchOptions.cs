@@ -44,6 +44,8 @@ public sealed record LaunchOptions
                                 levelup and unlock (the level-up and the
                                 item-unlock dialog over that game),
                                 wheel (the wheel of luck spun for diamonds),
+                                missions (the missions panel with a
+                                daily quest to claim),
                                 equipment (the shop's equipment view, one kind
                                 part-upgraded and one at its cap)
                                 or track (cars running laps, a lap paying, merge

@@ -40,6 +40,7 @@ public static class WindowRunner
     public const string LevelUpShowcase = "levelup";
     public const string UnlockShowcase = "unlock";
     public const string WheelShowcase = "wheel";
+    public const string MissionsShowcase = "missions";
     public const string EquipmentShowcase = "equipment";
     public const string BalloonShowcase = "balloon";
     public const string BoostShowcase = "boosts";
@@ -73,6 +74,7 @@ public static class WindowRunner
         new(LevelUpShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: true) },
         new(UnlockShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, levelUp: false) },
         new(WheelShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, SpinTheWheel) },
+        new(MissionsShowcase) { Save = MissionShowcase.Save, Attach = (host, _, _) => MissionShowcase.Attach(host) },
         new(EquipmentShowcase) { Save = ShopShowcase.EquipmentSave, Gesture = ShopShowcase.EquipmentGesture },
         new(BalloonShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, ShowBalloonDialog) },
         new(BoostShowcase) { Save = ShopShowcase.Save, Attach = (host, _, _) => ProgressShowcase.Attach(host, () => BoostManager.Instance?.EnableHud()) },

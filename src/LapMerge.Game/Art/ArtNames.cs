@@ -47,6 +47,7 @@ public static class ArtNames
     public const string RoundGrey = "ui_round_grey";
     public const string IconShop = "icon_shop";
     public const string IconUpgrade = "icon_upgrade";
+    public const string IconMerge = "icon_merge";
     public const string IconSpeedUp = "icon_speed_up";
     public const string IconMoreCash = "icon_more_cash";
     public const string IconWheel = "icon_wheel";

@@ -140,6 +140,24 @@ internal static class FeatureIconPainter
         }
     }
 
+    /// <summary>Two arrows meeting in a star: merging two cars into a better one.</summary>
+    public static void Merge(PixelCanvas c)
+    {
+        var left = new Polygon(4, 52, 26, 52, 26, 34, 50, 64, 26, 94, 26, 76, 4, 76);
+        var right = new Polygon(124, 52, 102, 52, 102, 34, 78, 64, 102, 94, 102, 76, 124, 76);
+        var arrowPaint = Paint.Vertical(32, 96, ArtColor.Hex(0x9BE7FF), ArtColor.Hex(0x2E9BFF), ArtColor.Hex(0x1565C0));
+        c.Shadow(left, 0, 5, 4, Drop);
+        c.Shadow(right, 0, 5, 4, Drop);
+        c.FillOutlined(left, arrowPaint, Line, 4f);
+        c.FillOutlined(right, arrowPaint, Line, 4f);
+        Gloss(c, left, 0.4f);
+        Gloss(c, right, 0.4f);
+        c.Glow(new Circle(64, 64, 12), 22, ArtColor.Hex(0xFFF59D).WithAlpha(0.85f));
+        var star = Shapes.Star(64, 66, 26, 11, 5);
+        c.FillOutlined(star, Paint.Radial(64, 60, 30, ArtColor.White, ArtColor.Hex(0xFFE082), ArtColor.Hex(0xFFB300)), Line, 3.5f);
+        Sparkle(c, 104, 22, 10, ArtColor.White);
+    }
+
     /// <summary>A gear: the settings.</summary>
     public static void Settings(PixelCanvas c) => Cog(c, 64, 64, 54, ArtColor.Hex(0xECEFF1), ArtColor.Hex(0x78909C));
 

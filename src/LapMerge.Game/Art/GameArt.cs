@@ -71,6 +71,7 @@ public sealed class GameArt
 
     public ImageData IconShop => _byName[ArtNames.IconShop];
     public ImageData IconUpgrade => _byName[ArtNames.IconUpgrade];
+    public ImageData IconMerge => _byName[ArtNames.IconMerge];
     public ImageData IconSpeedUp => _byName[ArtNames.IconSpeedUp];
     public ImageData IconMoreCash => _byName[ArtNames.IconMoreCash];
     public ImageData IconWheel => _byName[ArtNames.IconWheel];
@@ -179,6 +180,7 @@ public sealed class GameArt
             new(ArtNames.RoundGrey, ArtSizes.Icon, ArtSizes.Icon, 128f, c => FeatureIconPainter.RoundButton(c, ArtColor.Hex(0xA4ABB8))),
             new(ArtNames.IconShop, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Shop),
             new(ArtNames.IconUpgrade, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Upgrade),
+            new(ArtNames.IconMerge, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Merge),
             new(ArtNames.IconSpeedUp, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.SpeedUp),
             new(ArtNames.IconMoreCash, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.MoreCash),
             new(ArtNames.IconWheel, ArtSizes.Icon, ArtSizes.Icon, 128f, FeatureIconPainter.Wheel),

@@ -7,9 +7,6 @@ namespace LapMerge.Game.Features.Missions;
 /// <summary>Pictures of the mission kinds shown in mission rows and their completion notice.</summary>
 public sealed class MissionIcon(IReadOnlyList<MissionIconProperty> missionIconProperties)
 {
-    /// <summary>The vehicle level whose picture stands for merging.</summary>
-    public const int MergeVehicleLevel = 3;
-
     public IReadOnlyList<MissionIconProperty> _MissionIconProperties { get; } = missionIconProperties;
 
     /// <summary>The icon of the first row of <paramref name="missionId"/>; null when there is none.</summary>
@@ -24,7 +21,7 @@ public sealed class MissionIcon(IReadOnlyList<MissionIconProperty> missionIconPr
     /// <summary>The mission pictures from the shared art.</summary>
     public static MissionIcon FromArt(GameArt art) => new(
     [
-        new(MissionId.Merge, art.Items[MergeVehicleLevel - 1]),
+        new(MissionId.Merge, art.IconMerge),
         new(MissionId.GetBonus, art.DiamondHeap),
         new(MissionId.UpgradeItem, art.IconUpgrade),
         new(MissionId.BuyItem, art.IconShop),

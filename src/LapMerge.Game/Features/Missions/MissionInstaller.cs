@@ -12,6 +12,8 @@ public sealed class MissionInstaller : IFeatureInstaller
     {
         var root = scene.CreateObject(ManagerObject);
         var missions = content.Tables.Missions;
+        // The panel reads the live missions when it wakes: the mission manager comes first.
         root.AddComponent(new MissionManager(missions, MissionIcon.FromArt(content.Art)));
+        root.AddComponent(new UIMissionManager(UIMissionPanel.Build(root, content.Art)));
     }
 }

@@ -537,6 +537,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
     {
         if (!BeginFeatureTap(GameConfig.UnlockMissionLevel))
             return;
+        Singleton<UIMissionManager>.InstanceAlive()?.EnableHud();
         AnalyticsRecorder.RecordTouchButton(MissionButton);
     }
 
