@@ -17,6 +17,7 @@ using LapMerge.Game.Features.Bonus;
 using LapMerge.Game.Features.Boost;
 using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.SpeedUp;
+using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.Wheel;
 using LapMerge.Game.Scenes;
@@ -46,6 +47,9 @@ public sealed class SoakBot(World world, IRandom random)
     private const int DiamondVisitFrames = 60 * 45;
     private const int ExchangeVisitFrames = 60 * 70;
 
+    /// <summary>Frames between two visits to the missions panel, so a claim refused for want of room does not hold the bot there.</summary>
+    private const int MissionVisitFrames = 60 * 5;
+
     /// <summary>The bot buys coca only with coins to spare: this many coca's worth.</summary>
     private const double ExchangeWhenCocaWorth = 5;
 
@@ -70,6 +74,7 @@ public sealed class SoakBot(World world, IRandom random)
     private int _nextMoreCashVisit = MoreCashVisitFrames;
     private int _nextWheelVisit = WheelVisitFrames;
     private bool _bonusVideoAsked;
+    private int _nextMissionVisit;
     private bool _held;
     private Vector2 _at;
 
@@ -90,6 +95,7 @@ public sealed class SoakBot(World world, IRandom random)
     public int SpeedUpVisits { get; private set; }
     public int MoreCashVisits { get; private set; }
     public int WheelSpins { get; private set; }
+    public int QuestsClaimed { get; private set; }
     public long Laps { get; private set; }
 
     private static GameManager? Board => Singleton<GameManager>.InstanceAlive();
@@ -230,6 +236,15 @@ public sealed class SoakBot(World world, IRandom random)
         {
             _nextMoreCashVisit = _frame + MoreCashVisitFrames;
             VisitMoreCash(side, moreCash);
+            return;
+        }
+
+        // A finished mission or daily quest is claimed from the missions panel.
+        if (_frame >= _nextMissionVisit && Singleton<MissionManager>.InstanceAlive() is { } missions && missions.IsHaveMissionCompleted()
+            && Singleton<UIGameManager>.InstanceAlive() is { } missionButtons && Singleton<UIMissionManager>.InstanceAlive() is { } panel)
+        {
+            _nextMissionVisit = _frame + MissionVisitFrames;
+            VisitMissions(missionButtons, panel);
             return;
         }
 
@@ -433,6 +448,23 @@ public sealed class SoakBot(World world, IRandom random)
         });
         _gesture.Enqueue(Lift);
         TapWidget(() => coca.IsOpen ? panel.CloseButton.SceneObject : null);
+    }
+
+    // Opens the missions panel (it opens on the tab with something to claim, finished rows first), claims the first row and closes it.
+    private void VisitMissions(UIGameManager main, UIMissionManager panel)
+    {
+        TapWidget(() => Find(main.SceneObject, "MissionButton"));
+        _gesture.Enqueue(() =>
+        {
+            var list = panel._UiMissionPanel.List(panel._UiMissionPanel._Tabs.Selected);
+            if (panel.IsOpen && list.Count > 0 && list[0].IsCompleted)
+            {
+                TapNow(list[0]._Claim.Button.SceneObject);
+                QuestsClaimed++;
+            }
+        });
+        _gesture.Enqueue(Lift);
+        TapWidget(() => panel.IsOpen ? panel._UiMissionPanel.CloseButton.SceneObject : null);
     }
 
     private static SceneObject? Plus(UIGameManager main, string counter) =>

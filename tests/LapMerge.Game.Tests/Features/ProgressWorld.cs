@@ -23,7 +23,7 @@ namespace LapMerge.Game.Tests.Features;
 internal sealed class ProgressWorld : IDisposable
 {
     public ProgressWorld(int level = 3, Action<ScriptedAdDriver>? ads = null,
-        IReadOnlyDictionary<(int X, int Y), int>? cells = null, int unlocked = 0)
+        IReadOnlyDictionary<(int X, int Y), int>? cells = null, int unlocked = 0, Action? beforeStart = null)
     {
         ads?.Invoke(Driver);
         Simulator = new AdSimulator(Driver);
@@ -33,6 +33,7 @@ internal sealed class ProgressWorld : IDisposable
             {
                 if (unlocked > 0)
                     Preferences.SetInt(PlayerData.KeyLevelUnlocked, unlocked);
+                beforeStart?.Invoke();
             },
             addManagers: managers =>
             {
