@@ -133,6 +133,7 @@ public sealed class SoakFaultTests : IDisposable
             Set("EquipmentUpgrade-2", 0, 9_999);     // past the discount's cap
             Set("PlayerTotalTimeSpeedUp", 0, 99_999); // past the speed-up's cap
             Set("PlayerTimeMoreCash", 2, "12/31/9999 23:59:59"); // more cash saved in a far year
+            Set("MissionLevel-8", 0, 99_999);        // past the last level of the car purchases mission
         }
         long kept = cells.Skip(1).Sum(c => SaveTotals.ItemWorth((int)c.Level));
 
@@ -146,7 +147,7 @@ public sealed class SoakFaultTests : IDisposable
         foreach (string key in new[] { "PlayerCoins", "PlayerDiamonds", "PlayerCoca", "PlayerExp", cells[0].Key, "PlayerTotalTimeSpeedUp" })
             Assert.Contains(soak.Lines, l => l.StartsWith("key problem:", StringComparison.Ordinal) && l.Contains($"\"{key}\"", StringComparison.Ordinal));
         // A cell of no known level comes back as the first car, as every unknown level does, with a word.
-        foreach (string key in new[] { "PlayerCoins", "PlayerCoca", "PlayerTimeWatchAdsFreeDiamonds", "PlayerLevel", "PlayerExp", cells[0].Key, "ShopBuyTimeItem-0", "EquipmentUpgrade-2", "PlayerTotalTimeSpeedUp", "PlayerTimeMoreCash" })
+        foreach (string key in new[] { "PlayerCoins", "PlayerCoca", "PlayerTimeWatchAdsFreeDiamonds", "PlayerLevel", "PlayerExp", cells[0].Key, "ShopBuyTimeItem-0", "EquipmentUpgrade-2", "PlayerTotalTimeSpeedUp", "PlayerTimeMoreCash", "MissionLevel-8" })
             Assert.True(soak.Lines.Any(l => l.StartsWith("log warning:", StringComparison.Ordinal) && l.Contains(key, StringComparison.Ordinal)), $"no warning names {key}:\n{output}");
         long board = long.Parse(soak.Lines.Single(l => l.StartsWith("ready:", StringComparison.Ordinal)).Split("worth=")[1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(board >= kept, $"the board is worth {board}, the untouched cells {kept}:\n{output}");

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using LapMerge.Engine.Storage;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
+using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
@@ -171,6 +172,12 @@ public static partial class SavedKeyAudit
             Expect(value.Kind == PreferenceKind.Int && value.Int >= 0 && value.Int <= cap, $"not a number of seconds from 0 to {cap}");
             return;
         }
+        // Mission progress and levels: counts, for every kind of the id table.
+        if (IsIndexedKey(key, PlayerData.KeyMissionId, MissionKeys.GetSize()) || IsIndexedKey(key, PlayerData.KeyMissionLevel, MissionKeys.GetSize()))
+        {
+            Expect(value.Kind == PreferenceKind.Int && value.Int >= 0, "not a count");
+            return;
+        }
         if (CountKeys.Contains(key))
         {
             Expect(value.Kind == PreferenceKind.Int && value.Int >= 0, "not a count");
@@ -182,6 +189,14 @@ public static partial class SavedKeyAudit
                 || DateTime.TryParseExact(value.Text, [NumberUtils.TimestampFormat, NumberUtils.DayStampFormat], CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out _)),
                 "not a time");
         }
+    }
+
+    private static bool IsIndexedKey(string key, string format, int size)
+    {
+        for (int i = 0; i < size; i++)
+            if (key == string.Format(CultureInfo.InvariantCulture, format, i))
+                return true;
+        return false;
     }
 
     private static string Show(object? value) => value switch

@@ -3,6 +3,7 @@ using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Platform.Ads;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Data;
+using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Features.Shop;
 
@@ -41,8 +42,14 @@ public static class GameSetup
             MaxUpgrades = level => Item(items, level) is { } d ? ShopPrices.MaxTimes(d.PricesUpgrade, d.PricesUnitUpgrade, d.PriceUpgradeCoefficient) : int.MaxValue,
             MaxEquipmentLevel = kind => MaxEquipmentLevel(tables.EquipmentData.GetData(kind)
                 ?? (tables.MultiRewardData.AbilityId == kind ? tables.MultiRewardData : null)),
+            MaxMissionLevel = kind => Mission(tables, kind) is { } d ? d._MissionProperties[^1].Level + 1 : int.MaxValue,
+            MaxMissionValue = kind => Mission(tables, kind) is { } d ? d._MissionProperties.Max(p => p.QuantityTarget) : int.MaxValue,
         });
     }
+
+    // A kind is in at most one set; kinds without data keep whatever was saved for them.
+    private static MissionData? Mission(GameTables tables, MissionId kind) =>
+        tables.Missions.DailyQuest.Concat(tables.Missions.MissionData).FirstOrDefault(d => d.GetId() == kind);
 
     // A kind's cap; without one (0), as far as its price and its effect stay amounts the game keeps.
     private static int MaxEquipmentLevel(EquipmentData? row)

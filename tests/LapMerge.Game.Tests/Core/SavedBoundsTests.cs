@@ -78,6 +78,25 @@ public sealed class SavedBoundsTests : IDisposable
         Assert.Equal(saved == loaded ? 0 : 1, WarningsAbout(key));
     }
 
+    /// <summary>Saved level or progress of a mission kind: one past the top level retires it, progress stops at its largest target.</summary>
+    [Theory]
+    [InlineData(MissionId.BuyItem, "level", 99_999, 6)]
+    [InlineData(MissionId.BuyItem, "level", 6, 6)]
+    [InlineData(MissionId.Merge, "level", -4, 0)]
+    [InlineData(MissionId.Merge, "progress", int.MaxValue, 60)]
+    [InlineData(MissionId.TapOnBox, "progress", -1, 0)]
+    [InlineData(MissionId.Spin, "level", 99_999, 99_999)]
+    public void A_mission_level_or_progress_past_the_tables_is_brought_within_them(MissionId kind, string what, int saved, int loaded)
+    {
+        string key = string.Format(what == "level" ? PlayerData.KeyMissionLevel : PlayerData.KeyMissionId, (int)kind);
+        Preferences.SetInt(key, saved);
+
+        GameSetup.LoadSave(BoardWorld.Content.Value);
+
+        Assert.Equal(loaded, what == "level" ? PlayerData.GetMissionLevel(kind) : PlayerData.GetMissionValue(kind));
+        Assert.Equal(saved == loaded ? 0 : 1, WarningsAbout(key));
+    }
+
     [Theory]
     [InlineData(1, int.MaxValue)]
     [InlineData(7, 1_000_000)]

@@ -181,8 +181,10 @@ public static class PlayerData
 
         LoadList(TutorialId, KeyTutorialId, TutorialKeys.GetSizeTutorial(), int.MinValue);
         DefaultLanguage = Preferences.GetString(KeyDefaultLanguage, LanguageKeys.GetLanguageSupportDefault());
-        LoadList(MissionId, KeyMissionId, MissionKeys.GetSize(), 0);
-        LoadList(MissionLevel, KeyMissionLevel, MissionKeys.GetSize(), 0);
+        LoadList(MissionId, KeyMissionId, MissionKeys.GetSize(), 0,
+            bounds.MaxMissionValue is { } maxValue ? i => maxValue((MissionId)i) : null);
+        LoadList(MissionLevel, KeyMissionLevel, MissionKeys.GetSize(), 0,
+            bounds.MaxMissionLevel is { } maxMission ? i => maxMission((MissionId)i) : null);
         LoadList(EquipmentUpgrade, KeyEquipmentUpgrade, EquipmentKeys.GetLength(), 0,
             bounds.MaxEquipmentLevel is { } maxEquipment ? i => maxEquipment((EquipmentId)i) : null);
 

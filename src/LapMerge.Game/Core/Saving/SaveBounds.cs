@@ -22,4 +22,10 @@ public sealed record SaveBounds
 
     /// <summary>The highest upgrade level of an equipment kind.</summary>
     public Func<EquipmentId, int>? MaxEquipmentLevel { get; init; }
+
+    /// <summary>The highest saved level of a mission kind: one past its top level, where the kind is retired.</summary>
+    public Func<MissionId, int>? MaxMissionLevel { get; init; }
+
+    /// <summary>The highest saved progress of a mission kind: its largest target.</summary>
+    public Func<MissionId, int>? MaxMissionValue { get; init; }
 }
