@@ -373,6 +373,7 @@ public sealed class WindowHost : IDisposable
         _audio = null;
         if (_open)
         {
+            _renderer?.Dispose();
             _fonts?.Dispose();
             _textures.Dispose();
             CloseWindow();

@@ -13,7 +13,7 @@ namespace LapMerge.Engine.Raylib.Drawing;
 /// software renderer: the canvas colour is the clear, pictures are drawn only where they show, and a
 /// label is one quad a glyph, outline included.
 /// </summary>
-public sealed class DrawListRenderer
+public sealed class DrawListRenderer : IDisposable
 {
     private static readonly Color BarColor = new(12, 14, 22, 255);
 
@@ -126,6 +126,8 @@ public sealed class DrawListRenderer
         var r = Intersect(new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y), _clip);
         _stats.CoveredPixels += r.Width * r.Height;
     }
+
+    public void Dispose() => _textShader?.Dispose();
 
     public static Color Premultiplied(Color32 c) => new(
         (byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);

@@ -87,18 +87,25 @@ public sealed class PreparedPicture
             }
             if (bx1 < 0)
                 continue;
-            // A pixel of margin keeps what filtering spreads from the edge pixels.
-            var band = new PictureBand(Math.Max(0, bx0 - 1), Math.Max(0, by0 - 1), Math.Min(width, bx1 + 2), Math.Min(height, by1 + 2));
+            // A pixel of margin keeps what filtering spreads from the edge pixels; bands never reach
+            // into each other's rows, or a see-through row would be drawn twice.
+            var band = new PictureBand(Math.Max(0, bx0 - 1), Math.Max(y0, by0 - 1), Math.Min(width, bx1 + 2), Math.Min(y1, by1 + 2));
             result.Add(band);
             banded += (long)band.Width * band.Height;
-            minX = Math.Min(minX, band.X0);
-            maxX = Math.Max(maxX, band.X1);
-            minY = Math.Min(minY, band.Y0);
-            maxY = Math.Max(maxY, band.Y1);
+            minX = Math.Min(minX, bx0);
+            maxX = Math.Max(maxX, bx1);
+            minY = Math.Min(minY, by0);
+            maxY = Math.Max(maxY, by1);
         }
-        if (result.Count <= 1)
-            return [.. result];
-        var box = new PictureBand(minX, minY, maxX, maxY);
+        if (result.Count == 0)
+            return [];
+        var box = new PictureBand(Math.Max(0, minX - 1), Math.Max(0, minY - 1), Math.Min(width, maxX + 2), Math.Min(height, maxY + 2));
+        if (result.Count == 1)
+            return [box];
+        // The outer bands may take their margin from the empty rows beyond them.
+        banded += (long)result[0].Width * (result[0].Y0 - box.Y0) + (long)result[^1].Width * (box.Y1 - result[^1].Y1);
+        result[0] = result[0] with { Y0 = box.Y0 };
+        result[^1] = result[^1] with { Y1 = box.Y1 };
         return banded < (long)box.Width * box.Height * BandingSaves ? [.. result] : [box];
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LapMerge.Engine.Logging;
 using LapMerge.Engine.Raylib.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -52,15 +51,12 @@ public sealed class TextShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>The shader, or null (logged) when the GL cannot build it; call with the window open.</summary>
-    public static TextShader? Load()
+    /// <summary>Builds the shader; call with the window open. Without it no label could be drawn right.</summary>
+    public static TextShader Load()
     {
         var shader = LoadShaderFromMemory(null, Fragment);
         if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            Log.Error("text: the outline shader could not be built; text is drawn without outlines");
-            return null;
-        }
+            throw new InvalidOperationException("the graphics driver could not build the text shader");
         return new TextShader(shader);
     }
 

@@ -54,7 +54,7 @@ public static class OutlineField
                 // outside it says how far the edge reaches into it.
                 float distance = MathF.Max(0f, MathF.Sqrt(squared[y * w + x]) - 0.5f);
                 int gx = x - spread, gy = y - spread;
-                if (gx >= 0 && gy >= 0 && gx < width && gy < height)
+                if (gx >= 0 && gy >= 0 && gx < width && gy < height && coverage[gy * width + gx] > 0)
                     distance = MathF.Min(distance, MathF.Max(0f, 0.5f - coverage[gy * width + gx] / 255f));
                 field[y * w + x] = (byte)Math.Clamp((int)MathF.Round(255f * (1f - distance / spread)), 0, 255);
             }
