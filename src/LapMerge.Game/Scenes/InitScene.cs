@@ -21,6 +21,7 @@ using LapMerge.Game.Features.Offline;
 using LapMerge.Game.Features.Settings;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.SpeedUp;
+using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Features.Unlock;
 using LapMerge.Game.Features.Wheel;
 using LapMerge.Game.UI.Kit;
@@ -59,6 +60,7 @@ public static class InitScene
         new SettingsInstaller(),
         new LanguageInstaller(),
         new WheelInstaller(),
+        new TutorialInstaller(),
     ];
 
     /// <summary>What the board reads as it wakes (the speed-up for the track, the boosts' income factors): made before it.</summary>

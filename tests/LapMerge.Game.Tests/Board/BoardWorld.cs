@@ -201,7 +201,6 @@ internal sealed class BoardWorld : IDisposable
             managers.AddComponent<SoundManager>();
             managers.AddComponent(SoundRegister.FromGameSounds(content.Sounds));
             managers.AddComponent(new ApplicationManager(content.Tables, notifications: new RetentionNotifications()));
-            managers.AddComponent<TutorialManager>();
             _addManagers?.Invoke(managers);
             InitScene.Build(scene, content, _realTrack ? null : Track);
         }, clock);

@@ -17,7 +17,7 @@ public static class TutorialExtensions
     public static void PostTapAnyWhere(this Component? caller) => Manager()?.PostTapAnyWhere();
 
     /// <summary>The player finished an action the tutorial may be waiting for.</summary>
-    public static void PostCompletedTutorial(this Component? caller, TutorialId id) => Manager()?.PostCompletedTutorial(id);
+    public static void PostCompletedTutorial(this Component? caller, TutorialId id) => Manager()?.PostCompleted(id);
 
     /// <summary>Starts a tutorial by id.</summary>
     public static void ExecuteTutorial(this Component? caller, TutorialId id) => Manager()?.ExecuteTutorial(id);
