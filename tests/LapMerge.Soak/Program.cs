@@ -3,6 +3,7 @@ using LapMerge.Engine.Hosting;
 using LapMerge.Engine.Logging;
 using LapMerge.Engine.Storage;
 using LapMerge.Engine.Timing;
+using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Scenes;
 
@@ -25,6 +26,9 @@ public static class Program
 
     // The loading screen shows for a second; a game that is not playable well after that is stuck.
     private const double ReadyWithinSeconds = 10;
+
+    /// <summary>A new player who follows the first-run tutorial is through it well within this much play.</summary>
+    private const double TutorialWithinSeconds = 240;
     private const double SecondsPerMinute = 60;
     private const double BytesPerMegabyte = 1024 * 1024;
 
@@ -137,6 +141,10 @@ public static class Program
         output.WriteLine($"laps: {bot.Laps}");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"coins earned: {economy.Earned:G4}, spent: {economy.Spent:G4}"));
         output.WriteLine($"bot: {bot.Merges} merges, {bot.BoxesOpened} boxes opened, {bot.BoxesBought} boxes bought, {bot.ShopVisits} shop visits, {bot.ShopPurchases} shop purchases, {bot.Upgrades} upgrades, {bot.EquipmentUpgrades} equipment upgrades, {bot.SentToTrack} sent, {bot.Recalled} recalled, {bot.DialogsClosed} dialogs closed, {bot.FreeDiamondClaims} free diamond claims, {bot.CocaExchanges} coca exchanges, {bot.BalloonsPopped} balloons popped, {bot.BoostsBought} boosts bought, {bot.SpeedUpVisits} speed-up visits, {bot.MoreCashVisits} more-cash visits, {bot.WheelSpins} wheel spins, {bot.QuestsClaimed} quests claimed");
+        bool tutorialDone = PlayerData.IsTutorialCompleted(TutorialId.HowToPlayGame);
+        output.WriteLine($"tutorial: {(tutorialDone ? "completed" : "not completed")}, {bot.TutorialSteps} steps followed");
+        if (!tutorialDone && options.Seconds >= TutorialWithinSeconds)
+            healthy = false;
         if (heap.Count > 0)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"heap: first {heap[0]:0.0} MB, last {heap[^1]:0.0} MB, peak {heap.Max():0.0} MB"));
         output.WriteLine($"log: {log.Warnings} warnings, {log.Errors} errors");

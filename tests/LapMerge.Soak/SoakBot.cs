@@ -20,6 +20,7 @@ using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.Wheel;
+using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Main;
 
@@ -49,6 +50,9 @@ public sealed class SoakBot(World world, IRandom random)
 
     /// <summary>Frames between two visits to the missions panel, so a claim refused for want of room does not hold the bot there.</summary>
     private const int MissionVisitFrames = 60 * 5;
+    // The tutorial: frames a page is read before the press, and frames the bot lets a step settle after acting.
+    private const int TutorialReadFrames = 45;
+    private const int TutorialCalmFrames = 60;
 
     /// <summary>The bot buys coca only with coins to spare: this many coca's worth.</summary>
     private const double ExchangeWhenCocaWorth = 5;
@@ -75,6 +79,9 @@ public sealed class SoakBot(World world, IRandom random)
     private int _nextWheelVisit = WheelVisitFrames;
     private bool _bonusVideoAsked;
     private int _nextMissionVisit;
+    private int _tutorialCalmUntil;
+    private string _tutorialPage = "";
+    private int _tutorialPageFrame;
     private bool _held;
     private Vector2 _at;
 
@@ -97,6 +104,9 @@ public sealed class SoakBot(World world, IRandom random)
     public int WheelSpins { get; private set; }
     public int QuestsClaimed { get; private set; }
     public long Laps { get; private set; }
+
+    /// <summary>Pages gone on from and hands followed in the first-run tutorial.</summary>
+    public int TutorialSteps { get; private set; }
 
     private static GameManager? Board => Singleton<GameManager>.InstanceAlive();
 
@@ -145,6 +155,8 @@ public sealed class SoakBot(World world, IRandom random)
 
     private void Think(GameManager board)
     {
+        if (Singleton<TutorialManager>.InstanceAlive() is { IsPlayingGame: true } tutorial && FollowTutorial(tutorial))
+            return;
         if (Singleton<ApplicationManager>.InstanceAlive() is { IsDialogEnable: true } app)
         {
             // The wheel: wait while it turns, collect what it revealed, then close it.
@@ -328,6 +340,55 @@ public sealed class SoakBot(World world, IRandom random)
 
         if (items.Count > 0 && random.NextDouble() < IdleTapChance)
             Tap(board, items[random.Range(0, items.Count)]);
+    }
+
+    // A new player does what the first-run tutorial shows: a press goes on from a page, a tapping
+    // hand is tapped where it points, a sliding hand is followed. A window that covers the tutorial
+    // (an unlock, a level-up) is left to the usual closing; false then.
+    private bool FollowTutorial(TutorialManager tutorial)
+    {
+        var view = tutorial._UiTutorial;
+        if (view.IsCovered)
+            return false;
+        if (_frame < _tutorialCalmUntil)
+            return true;
+        string page = tutorial._TransformMessagePanel.ActiveSelf ? tutorial._TextMessageDisplay.Text : "";
+        if (page != _tutorialPage)
+        {
+            _tutorialPage = page;
+            _tutorialPageFrame = _frame;
+        }
+        if (page.Length > 0)
+        {
+            // A press before the page has been up a moment is not counted: read it first.
+            if (_frame - _tutorialPageFrame >= TutorialReadFrames)
+            {
+                TapWidget(() => tutorial._TransformBoardMessage);
+                TutorialSteps++;
+                _tutorialCalmUntil = _frame + TutorialCalmFrames;
+            }
+            return true;
+        }
+        var hand = tutorial._TransformHand;
+        if (!hand.IsShown || hand.Covered)
+            return true;
+        var target = new Vector2(hand.Target.X, hand.Target.Y);
+        if (hand.IsPressing)
+        {
+            _gesture.Enqueue(() => AtWorld(target, true));
+            _gesture.Enqueue(() => AtWorld(target, false));
+        }
+        else
+        {
+            var from = new Vector2(hand.Origin.X, hand.Origin.Y);
+            _gesture.Enqueue(() => AtWorld(from, true));
+            _gesture.Enqueue(() => AtWorld(Vector2.Lerp(from, target, 0.5f), true));
+            _gesture.Enqueue(() => AtWorld(target, true));
+            _gesture.Enqueue(() => AtWorld(target, false));
+        }
+        TutorialSteps++;
+        _tutorialCalmUntil = _frame + TutorialCalmFrames;
+        return true;
     }
 
     // Opens the shop on the highest level sold for coins (the two above sell for diamonds), buys an earning upgrade and a box when it can, and closes it.

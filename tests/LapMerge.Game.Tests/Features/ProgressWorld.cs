@@ -23,12 +23,13 @@ namespace LapMerge.Game.Tests.Features;
 internal sealed class ProgressWorld : IDisposable
 {
     public ProgressWorld(int level = 3, Action<ScriptedAdDriver>? ads = null,
-        IReadOnlyDictionary<(int X, int Y), int>? cells = null, int unlocked = 0, Action? beforeStart = null)
+        IReadOnlyDictionary<(int X, int Y), int>? cells = null, int unlocked = 0, Action? beforeStart = null,
+        bool tutorialDone = true, bool realTrack = false)
     {
         ads?.Invoke(Driver);
         Simulator = new AdSimulator(Driver);
         AdSimulator.Current = Simulator;
-        Board = new BoardWorld(level: level, cells: cells,
+        Board = new BoardWorld(level: level, cells: cells, tutorialDone: tutorialDone, realTrack: realTrack,
             beforeStart: () =>
             {
                 if (unlocked > 0)
