@@ -49,6 +49,9 @@ public static class WindowRunner
     public const string MoreCashShowcase = "morecash";
     public const string SettingsShowcase = "settings";
     public const string LanguageShowcase = "language";
+    public const string TutorialBoxShowcase = "tutorial-box";
+    public const string TutorialMergeShowcase = "tutorial-merge";
+    public const string TutorialShopShowcase = "tutorial-shop";
 
     // What each developer view adds: a view over the running game may bring a made-up save, a
     // scripted finger and something attached once the game is up; the others are scenes of their own.
@@ -87,6 +90,9 @@ public static class WindowRunner
             Save = ShopShowcase.Save,
             Gesture = world => CurrencyShopShowcase.Gesture(world, () => UIGameManager.Instance?.OpenSettings(), () => SettingManager.Instance?._UiSettingManager.OpenLanguage()),
         },
+        new(TutorialBoxShowcase) { Save = TutorialShowcase.Save, Gesture = world => TutorialShowcase.Gesture(world, TutorialShowcase.Step.Box) },
+        new(TutorialMergeShowcase) { Save = TutorialShowcase.Save, Gesture = world => TutorialShowcase.Gesture(world, TutorialShowcase.Step.Merge) },
+        new(TutorialShopShowcase) { Save = TutorialShowcase.Save, Gesture = world => TutorialShowcase.Gesture(world, TutorialShowcase.Step.Shop) },
     ];
 
     public static readonly string[] Showcases = [.. s_showcases.Select(s => s.Name)];

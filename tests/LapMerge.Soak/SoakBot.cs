@@ -19,8 +19,8 @@ using LapMerge.Game.Features.MoreCash;
 using LapMerge.Game.Features.SpeedUp;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Features.Shop;
-using LapMerge.Game.Features.Wheel;
 using LapMerge.Game.Features.Tutorial;
+using LapMerge.Game.Features.Wheel;
 using LapMerge.Game.Scenes;
 using LapMerge.Game.UI.Main;
 
