@@ -1,3 +1,4 @@
+using LapMerge.Engine.Rendering;
 using LapMerge.Engine.Timing;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
@@ -23,6 +24,28 @@ public class TableLookupTests
     public void Experience_is_scaled_by_the_band_of_the_asked_level(int level, int expected)
     {
         Assert.Equal(expected, Levels(20).GetExpWithLevel(level));
+    }
+
+    [Theory]
+    [InlineData(CurrencyId.Diamonds, "first diamond")] // a key's first row wins
+    [InlineData(CurrencyId.Cash, "cash")]
+    [InlineData(CurrencyId.Coca, null)]               // a key without a row has no picture
+    public void A_picture_table_gives_the_first_row_of_a_key(CurrencyId id, string? expected)
+    {
+        var pictures = new Dictionary<string, ImageData>
+        {
+            ["cash"] = new ImageData("picture", 1, 1),
+            ["first diamond"] = new ImageData("picture", 1, 1),
+            ["second diamond"] = new ImageData("picture", 1, 1),
+        };
+        var table = new CurrencyImage(
+        [
+            new(CurrencyId.Cash, pictures["cash"]),
+            new(CurrencyId.Diamonds, pictures["first diamond"]),
+            new(CurrencyId.Diamonds, pictures["second diamond"]),
+        ]);
+
+        Assert.Same(expected is null ? null : pictures[expected], table.GetIconCurrency(id));
     }
 
     [Fact]

@@ -5,16 +5,12 @@ namespace LapMerge.Game.Core.Data;
 /// <summary>One picture per item level; several sets of the same levels exist (idle, on the track).</summary>
 public sealed class ItemNodeImage(IReadOnlyList<ItemProperties> items)
 {
+    private readonly IconTable<int> _icons = new(items.Select(i => (i.Level, i.Icon)));
+
     public IReadOnlyList<ItemProperties> _Item { get; } = items;
 
     /// <summary>The icon of the first entry of <paramref name="level"/>; null (no picture) when there is none.</summary>
-    public ImageData? GetIcon(int level)
-    {
-        foreach (var item in _Item)
-            if (item.Level == level)
-                return item.Icon;
-        return null;
-    }
+    public ImageData? GetIcon(int level) => _icons.First(level);
 
     /// <summary>A set whose picture <c>i</c> is the one of level <c>i + 1</c>.</summary>
     public static ItemNodeImage FromLevels(IReadOnlyList<ImageData> pictures)
