@@ -13,6 +13,8 @@ using LapMerge.Game.Core.Saving;
 using LapMerge.Game.Core.Settings;
 using LapMerge.Game.Features.Coca;
 using LapMerge.Game.Features.Diamonds;
+using LapMerge.Game.Features.Language;
+using LapMerge.Game.Features.Settings;
 using LapMerge.Game.Features.Bonus;
 using LapMerge.Game.Features.Boost;
 using LapMerge.Game.Features.MoreCash;
@@ -22,6 +24,7 @@ using LapMerge.Game.Features.Shop;
 using LapMerge.Game.Features.Tutorial;
 using LapMerge.Game.Features.Wheel;
 using LapMerge.Game.Scenes;
+using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 
 namespace LapMerge.Soak;
@@ -47,6 +50,7 @@ public sealed class SoakBot(World world, IRandom random)
     private const double IdleTapChance = 0.3;
     private const int DiamondVisitFrames = 60 * 45;
     private const int ExchangeVisitFrames = 60 * 70;
+    private const int SettingsVisitFrames = 60 * 100;
 
     /// <summary>Frames between two visits to the missions panel, so a claim refused for want of room does not hold the bot there.</summary>
     private const int MissionVisitFrames = 60 * 5;
@@ -77,6 +81,7 @@ public sealed class SoakBot(World world, IRandom random)
     private int _nextSpeedUpVisit = SpeedUpVisitFrames;
     private int _nextMoreCashVisit = MoreCashVisitFrames;
     private int _nextWheelVisit = WheelVisitFrames;
+    private int _nextSettingsVisit = SettingsVisitFrames;
     private bool _bonusVideoAsked;
     private int _nextMissionVisit;
     private int _tutorialCalmUntil;
@@ -103,6 +108,8 @@ public sealed class SoakBot(World world, IRandom random)
     public int MoreCashVisits { get; private set; }
     public int WheelSpins { get; private set; }
     public int QuestsClaimed { get; private set; }
+    public int SettingsVisits { get; private set; }
+    public int LanguageSwitches { get; private set; }
     public long Laps { get; private set; }
 
     /// <summary>Pages gone on from and hands followed in the first-run tutorial.</summary>
@@ -192,6 +199,13 @@ public sealed class SoakBot(World world, IRandom random)
         {
             _nextExchangeVisit = _frame + ExchangeVisitFrames;
             VisitExchange(bar, coca);
+            return;
+        }
+
+        if (_frame >= _nextSettingsVisit && Singleton<UIGameManager>.InstanceAlive() is { } head && Singleton<SettingManager>.InstanceAlive() is { } settings)
+        {
+            _nextSettingsVisit = _frame + SettingsVisitFrames;
+            VisitSettings(head, settings);
             return;
         }
 
@@ -479,6 +493,37 @@ public sealed class SoakBot(World world, IRandom random)
             _gesture.Enqueue(() => { });
         TapWidget(() => speedUp.IsOpen && PlayerData.Diamonds >= SpareDiamonds ? panel._DiamondButton.SceneObject : null);
         TapWidget(() => speedUp.IsOpen ? panel.Window._CloseButton?.SceneObject : null);
+    }
+
+    // Opens the settings by their button and flips one switch there and back; every other visit also
+    // picks another language in the language panel and then the one it had, which closes the settings.
+    private void VisitSettings(UIGameManager main, SettingManager settings)
+    {
+        SettingsVisits++;
+        var panel = settings._UiSettingManager;
+        KitSwitch[] switches = [panel._TransformSound, panel._TransformMusic, panel._TransformBatterySaver, panel._TransformNotification];
+        var flipped = switches[random.Range(0, switches.Length)];
+        TapWidget(() => Find(main.SceneObject, "SettingsButton"));
+        TapWidget(() => settings.IsOpen ? flipped.SceneObject : null);
+        TapWidget(() => settings.IsOpen ? flipped.SceneObject : null);
+        if (SettingsVisits % 2 == 1 || Singleton<UILanguageManager>.InstanceAlive() is not { } language)
+        {
+            TapWidget(() => settings.IsOpen ? panel.Window._CloseButton?.SceneObject : null);
+            return;
+        }
+        var rows = language._UiLanguage._GroupButtonLanguage;
+        TapWidget(() => settings.IsOpen ? panel._Language.SceneObject : null);
+        _gesture.Enqueue(() => { });
+        int before = -1, other = -1;
+        _gesture.Enqueue(() =>
+        {
+            before = language.InstanceId;
+            other = rows.Count > 1 ? (Math.Max(before, 0) + 1 + random.Range(0, rows.Count - 1)) % rows.Count : -1;
+        });
+        TapWidget(() => language.IsOpen && other >= 0 ? rows[other].Button.SceneObject : null);
+        TapWidget(() => language.IsOpen && before >= 0 ? rows[before].Button.SceneObject : null);
+        _gesture.Enqueue(() => LanguageSwitches += other >= 0 ? 1 : 0);
+        TapWidget(() => language.IsOpen ? language._UiLanguage.Window._CloseButton?.SceneObject : null);
     }
 
     // Opens the more-cash dialog by its button, watches a video and closes it.
