@@ -36,6 +36,7 @@ public class MissionTableTests
         { Table(Kind("Merge", Level(0, rewards: """{"RewardId": "Diamonds", "Value": 5, "Unit": 1}"""))), "missions.json row 1: field 'DailyQuest.Levels[0].Rewards[0].Unit' must be 0 for a Diamonds reward" },
         { Table(Kind("Merge", Level(0, rewards: """{"RewardId": "Cash", "Value": 5, "Unit": 2}"""))), "missions.json row 1: field 'DailyQuest.Levels[0].Rewards[0].Value' must be at least 1000" },
         { Table(Kind("Merge", Level(0, rewards: ""))), "missions.json row 1: field 'DailyQuest.Levels[0].Rewards' needs at least one reward" },
+        { Table(Kind("Merge", Level(0, rewards: Reward + ", " + Reward + ", " + Reward))), "missions.json row 1: field 'DailyQuest.Levels[0].Rewards' has room for at most 2 rewards" },
         { """{"DailyQuest": []}""", "missions.json: field 'MissionData' is missing" },
     };
 

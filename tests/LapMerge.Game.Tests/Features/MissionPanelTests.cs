@@ -164,6 +164,8 @@ public sealed class MissionPanelTests
 
         Assert.Equal(app.AppendFromCashUnit(5, 2), text);
         Assert.NotEqual(app.AppendFromCashUnit(5, 0), text);
+        Assert.Equal(app.AppendFromCashUnit(20, 1), MissionItems.RewardText(new MissionData.MissionReward(RewardId.Cash, 20_000, 0), app));
+        Assert.Equal(app.AppendFromCashUnit(12.5, 1, 1), MissionItems.RewardText(new MissionData.MissionReward(RewardId.Cash, 12_500, 0), app));
         Assert.Equal(app.AppendFromUnit(5, 0), MissionItems.RewardText(new MissionData.MissionReward(RewardId.Diamonds, 5, 0), app));
     }
 

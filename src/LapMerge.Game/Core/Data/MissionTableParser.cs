@@ -74,6 +74,8 @@ internal static class MissionTableParser
                 rewards.Add(Reward(new RowReader(file, row, rewardElement, $"{at}Rewards[{r++}].", RewardFields)));
             if (rewards.Count == 0)
                 throw l.Fail("Rewards", "needs at least one reward");
+            if (rewards.Count > TableLimits.MissionRewardsPerLevel)
+                throw l.Fail("Rewards", $"has room for at most {TableLimits.MissionRewardsPerLevel} rewards in a mission row, found {rewards.Count}");
             levels.Add(new MissionData.MissionProperty(level, l.IntAtLeast("PlayerLevelUnlock", 0), target, l.IntAtLeast("LevelTarget", 0), rewards));
             index++;
         }

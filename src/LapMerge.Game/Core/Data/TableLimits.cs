@@ -60,4 +60,7 @@ internal static class TableLimits
     public const int WheelDiamondCap = 1_000;
     public const int WheelBoxCap = 5;
     public const int WheelSecondsCap = 86_400;
+
+    /// <summary>The rewards a mission row has room to show.</summary>
+    public const int MissionRewardsPerLevel = 2;
 }

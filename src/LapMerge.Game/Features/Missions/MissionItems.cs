@@ -5,6 +5,7 @@ using LapMerge.Engine.UI;
 using LapMerge.Game.Core.Data;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Managers;
+using LapMerge.Game.Core.Numbers;
 using LapMerge.Game.Core.Application;
 using LapMerge.Game.UI.Kit;
 using L = LapMerge.Game.Features.Missions.MissionPanelLayout;
@@ -124,8 +125,21 @@ public sealed class MissionItems : Component
 
     public bool IsCompleted => _Claim.Affordable;
 
-    public static string RewardText(MissionData.MissionReward reward, ApplicationManager? app) =>
-        reward.RewardId == RewardId.Cash
-            ? app?.AppendFromCashUnit(reward.Value, reward.Unit) ?? reward.Value.ToString(CultureInfo.InvariantCulture)
-            : app?.AppendFromUnit(reward.Value, 0) ?? reward.Value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Decimals a cash reward shows once it is written in a larger unit ("$12.5K").</summary>
+    public const int CashDecimals = 1;
+
+    /// <summary>A reward's amount text; cash with its unit, in the largest unit that keeps it at 1 or more ("$20K" for 20,000).</summary>
+    public static string RewardText(MissionData.MissionReward reward, ApplicationManager? app)
+    {
+        if (reward.RewardId != RewardId.Cash)
+            return app?.AppendFromUnit(reward.Value, 0) ?? reward.Value.ToString(CultureInfo.InvariantCulture);
+        double value = reward.Value;
+        int unit = reward.Unit;
+        while (value >= NumberUtils.UnitBase && unit < NumberUtils.MaxUnit)
+        {
+            value /= NumberUtils.UnitBase;
+            unit++;
+        }
+        return app?.AppendFromCashUnit(value, unit, CashDecimals) ?? reward.Value.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -27,7 +27,8 @@ public static class MissionPanelLayout
     /// <summary>Each tab's page: its list, or its notice when the list is empty.</summary>
     public static readonly Rect Page = new(30f, 262f, 860f, 930f);
     public static readonly Rect List = new(10f, 0f, 840f, 930f);
-    public static readonly Rect Notice = new(40f, 260f, 780f, 260f);
+    public static readonly Rect NoticeIcon = new(310f, 60f, 240f, 240f);
+    public static readonly Rect Notice = new(40f, 300f, 780f, 220f);
     public static readonly LabelStyle NoticeStyle = new(54f, KitStyles.Ink) { WordWrap = true };
     public static readonly Rect Countdown = new(40f, 540f, 780f, 100f);
     public static readonly LabelStyle CountdownStyle = new LabelStyle(56f, Color32.FromHex("#FF8A00")).Outlined(3f, Color32.White);
@@ -41,11 +42,11 @@ public static class MissionPanelLayout
     public static readonly Color32 ProgressFill = KitStyles.BarGreen;
     public static readonly LabelStyle ProgressStyle = new LabelStyle(34f, Color32.White).Outlined(3f, Color32.FromHex("#2E5E12"));
 
-    /// <summary>Reward views sit side by side from the left of this box.</summary>
+    /// <summary>Reward views sit side by side from the left of this box; it holds two.</summary>
     public static readonly Rect Rewards = new(222f, 168f, 400f, 64f);
-    public const float RewardStep = 136f;
+    public const float RewardStep = 200f;
     public static readonly Rect RewardIcon = new(0f, 2f, 60f, 60f);
-    public static readonly Rect RewardValue = new(62f, 0f, 74f, 64f);
+    public static readonly Rect RewardValue = new(64f, 0f, 130f, 64f);
     public static readonly LabelStyle RewardValueStyle = new LabelStyle(36f, Color32.FromHex("#8A4B00")) { Alignment = HorizontalAlignment.Left };
 
     public static readonly Rect ClaimButton = new(636f, 75f, 184f, 100f);

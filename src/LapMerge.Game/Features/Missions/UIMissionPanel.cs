@@ -30,6 +30,8 @@ public sealed class UIMissionPanel : WindowView
 
         _TransformViewDailyMission = UiKit.Place(Panel, "DailyPage", L.Page);
         _DailyList = UiKit.List(_TransformViewDailyMission, "Rows", L.List, L.RowHeight, row => Row(kit, row), (_, _) => { });
+        _NoticeIcon = UiKit.Picture(_TransformViewDailyMission, "NoticeIcon", L.NoticeIcon, kit.Art?.IconMissions, KitStyles.StarPlain);
+        _NoticeIcon.PreserveAspect = true;
         _OutOfDailyQuest = Caption(UiKit.Label(_TransformViewDailyMission, "OutOfDailyQuest", L.Notice, L.NoticeStyle), () => T.Text_daily_quest_will_back);
         _TextTimeDailyReset = UiKit.Label(_TransformViewDailyMission, "TimeDailyReset", L.Countdown, L.CountdownStyle);
 
@@ -37,14 +39,15 @@ public sealed class UIMissionPanel : WindowView
         _MissionList = UiKit.List(_TransformViewMission, "Rows", L.List, L.RowHeight, row => Row(kit, row), (_, _) => { });
         _OutOfMission = Caption(UiKit.Label(_TransformViewMission, "OutOfMission", L.Notice, L.NoticeStyle), () => T.Text_out_of_mission);
 
-        _OutOfDailyQuest.SceneObject.SetActive(false);
-        _TextTimeDailyReset.SceneObject.SetActive(false);
+        SetOutOfDailyQuest(false);
         _OutOfMission.SceneObject.SetActive(false);
         ShowTab(DailyTab);
     }
 
     /// <summary>A row's claim button was tapped, with the kind it shows.</summary>
     public event Action<MissionId>? ClaimTapped;
+
+    private readonly UiImage _NoticeIcon;
 
     private MissionItems Row(UiKit kit, SceneObject row)
     {
@@ -91,6 +94,7 @@ public sealed class UIMissionPanel : WindowView
     /// <summary>The daily tab's notice and countdown, shown when it has no row.</summary>
     public void SetOutOfDailyQuest(bool shown)
     {
+        _NoticeIcon.SceneObject.SetActive(shown);
         _OutOfDailyQuest.SceneObject.SetActive(shown);
         _TextTimeDailyReset.SceneObject.SetActive(shown);
     }
