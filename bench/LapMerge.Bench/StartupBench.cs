@@ -16,6 +16,8 @@ namespace LapMerge.Bench;
 public static partial class StartupBench
 {
     private const int Runs = 5;
+    // A busy machine's virtual screen now and then refuses a window; such runs are retried and counted.
+    private const int MaxFailedRuns = 4;
     // The loading screen's second and its fades, then some seconds of the full board racing.
     private const int Frames = 600;
     private static readonly TimeSpan RunTimeout = TimeSpan.FromMinutes(2);
@@ -34,10 +36,10 @@ public static partial class StartupBench
         try
         {
             WriteFullBoard(save);
-            Measure("", "dotnet", [Path.Combine(AppContext.BaseDirectory, "LapMerge.dll")], display.Name, save);
+            Measure("", "startup_", "dotnet", [Path.Combine(AppContext.BaseDirectory, "LapMerge.dll")], display.Name, save);
             string? native = PublishNative();
             if (native is not null)
-                Measure("native_", native, [], display.Name, save);
+                Measure("native_", "native_", native, [], display.Name, save);
         }
         finally
         {
@@ -45,21 +47,26 @@ public static partial class StartupBench
         }
     }
 
-    private static void Measure(string prefix, string program, string[] arguments, string display, string save)
+    private static void Measure(string prefix, string memoryPrefix, string program, string[] arguments, string display, string save)
     {
         var first = new List<double>();
         var ready = new List<double>();
         var memory = new List<double>();
-        for (int i = 0; i < Runs + 1; i++)
+        int done = 0, failed = 0;
+        while (done < Runs + 1)
         {
             var (f, r, rss) = Once(program, arguments, display, save);
             if (f is null || r is null)
             {
-                Console.WriteLine($"{prefix}first_frame_ms: failed (the window did not report its first frame and the game ready)");
-                return;
+                if (++failed > MaxFailedRuns)
+                {
+                    Console.WriteLine($"{prefix}first_frame_ms: failed (the window did not report its first frame and the game ready, {failed} times)");
+                    return;
+                }
+                continue;
             }
             // The first run warms the disk cache.
-            if (i == 0)
+            if (done++ == 0)
                 continue;
             first.Add(f.Value);
             ready.Add(r.Value);
@@ -67,7 +74,9 @@ public static partial class StartupBench
         }
         BenchReport.Print($"{prefix}first_frame_ms", Median(first), "ms");
         BenchReport.Print($"{prefix}game_ready_ms", Median(ready), "ms");
-        BenchReport.Print($"{prefix}rss_mb_peak", Median(memory), "MB");
+        BenchReport.Print($"{memoryPrefix}rss_mb_peak", Median(memory), "MB");
+        if (failed > 0)
+            BenchReport.Print($"{prefix}startup_failed_runs", failed, "");
     }
 
     /// <summary>One run on a copy of the save, so every run starts from the same board.</summary>
