@@ -148,6 +148,23 @@ public sealed class SettingsPanelTests
             (View._TransformMusic.IsOn, View._TransformSound.IsOn, View._TransformBatterySaver.IsOn, View._TransformNotification.IsOn));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(-1)]
+    public void A_stored_switch_other_than_one_shows_off_and_the_first_tap_stores_one(int stored)
+    {
+        using var w = new ProgressWorld();
+        Preferences.SetInt(GameSettings.KeyIsBatteryOn, stored);
+        Preferences.SetInt(GameSettings.KeyIsMusicOn, stored);
+        Open(w);
+        Assert.False(View._TransformBatterySaver.IsOn);
+        Assert.False(View._TransformMusic.IsOn);
+
+        w.Board.Game.Host.Tap(View._TransformBatterySaver.SceneObject);
+        Assert.Equal(1, Preferences.GetInt(GameSettings.KeyIsBatteryOn, -1));
+        Assert.Equal(ApplicationManager.BatterySaverFrameRate, w.Board.Game.World.Time.TargetFrameRate);
+    }
+
     [Fact]
     public void The_captions_and_the_version_label_are_written_on_opening()
     {
