@@ -68,6 +68,26 @@ public sealed class BoostPanelTests
     }
 
     [Fact]
+    public void A_running_timer_takes_its_button_in_place_of_the_caption_and_gives_it_back_when_it_ends()
+    {
+        using var w = new BoostWorld();
+        var speedUpCaption = w.SpeedUpHub.SceneObject.FindChild("CaptionPlate")!;
+        var moreCashCaption = w.MoreCashHub.SceneObject.FindChild("CaptionPlate")!;
+        Assert.True(speedUpCaption.ActiveSelf);
+        Assert.True(moreCashCaption.ActiveSelf);
+
+        w.SpeedUp.AddSpeedUP(3);
+        w.MoreCash.AddMoreCashTime(3);
+        Assert.False(speedUpCaption.ActiveSelf);
+        Assert.False(moreCashCaption.ActiveSelf);
+
+        w.StepSeconds(5);
+
+        Assert.True(speedUpCaption.ActiveSelf);
+        Assert.True(moreCashCaption.ActiveSelf);
+    }
+
+    [Fact]
     public void Diamonds_tapped_on_an_empty_stock_start_a_speed_up_that_flashes_once_when_the_panel_closes()
     {
         using var w = new BoostWorld(diamonds: 7);

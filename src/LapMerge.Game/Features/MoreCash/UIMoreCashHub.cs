@@ -16,9 +16,11 @@ public sealed class UIMoreCashHub : Component
 {
     private readonly Action<bool> _onState;
     private readonly Action<string> _onTime;
+    private readonly SceneObject? _caption;
 
-    private UIMoreCashHub(SceneObject group, CountdownLabel time)
+    private UIMoreCashHub(SceneObject group, CountdownLabel time, SceneObject? caption)
     {
+        _caption = caption;
         _TextProcessTimeOnHud = time;
         _TransformTimeProcess = group;
         _onState = OnStateMoreCashHub;
@@ -53,6 +55,8 @@ public sealed class UIMoreCashHub : Component
     public void OnStateMoreCashHub(bool running)
     {
         _TransformTimeProcess.SetActive(running);
+        // The pill covers a one-line caption only; a two-line plate would still show its top line.
+        _caption?.SetActive(!running);
         if (running)
             ShowTimeLeft();
     }
@@ -71,6 +75,6 @@ public sealed class UIMoreCashHub : Component
         var time = UiKit.CountdownCounter(group, "Counter", new Rect(0f, 0f, L.HubTime.Width, L.HubTime.Height),
             art?.IconStopwatch, KitStyles.StarPlain, CountdownFormat.MinutesSeconds);
         group.SetActive(false);
-        return button.Object.AddComponent(new UIMoreCashHub(group, time));
+        return button.Object.AddComponent(new UIMoreCashHub(group, time, button.Caption.SceneObject.Parent));
     }
 }

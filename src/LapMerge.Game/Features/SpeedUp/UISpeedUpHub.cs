@@ -14,10 +14,12 @@ public sealed class UISpeedUpHub : Component
 {
     private readonly Action<bool> _onState;
     private readonly Action<string> _onTime;
+    private readonly SceneObject? _caption;
 
-    private UISpeedUpHub(SceneObject icon, CountdownLabel time)
+    private UISpeedUpHub(SceneObject icon, CountdownLabel time, SceneObject? caption)
     {
         _TransformSpeedUpIcon = icon;
+        _caption = caption;
         _TextProcessTimeOnHud = time;
         _TransformTimeProcess = time.SceneObject;
         _onState = OnStateSpeedUpHub;
@@ -57,6 +59,8 @@ public sealed class UISpeedUpHub : Component
     {
         _TransformSpeedUpIcon.SetActive(!running);
         _TransformTimeProcess.SetActive(running);
+        // A two-line caption plate reaches up over the face: the time takes the button while it runs.
+        _caption?.SetActive(!running);
         if (running)
             ShowTimeLeft();
     }
@@ -66,12 +70,12 @@ public sealed class UISpeedUpHub : Component
 
     private void ShowTimeLeft() => _TextProcessTimeOnHud.ShowSeconds(PlayerData.TotalTimeSpeedUp);
 
-    /// <summary>Puts the indicator on the speed-up <paramref name="button"/>: its bolt, and the time over the face made hidden.</summary>
+    /// <summary>Puts the indicator on the speed-up <paramref name="button"/>: its bolt, and the time over the face (in the caption's stead) made hidden.</summary>
     public static UISpeedUpHub Build(KitButton button)
     {
         var time = UiKit.Countdown(button.Object, "TimeProcess", L.HubTime, L.HubTimeStyle, CountdownFormat.MinutesSeconds);
         time.SceneObject.SetActive(false);
         var icon = button.Icon?.SceneObject ?? button.Object;
-        return button.Object.AddComponent(new UISpeedUpHub(icon, time));
+        return button.Object.AddComponent(new UISpeedUpHub(icon, time, button.Caption.SceneObject.Parent));
     }
 }
