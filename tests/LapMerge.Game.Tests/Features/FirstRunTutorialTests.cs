@@ -53,4 +53,88 @@ public sealed class FirstRunTutorialTests
         Assert.True(PlayerData.GetNumberUpgradeItemProfitCoefficient(1) >= 1);
         Assert.True(PlayerData.TotalTimeSpeedUp > 0);
     }
+
+    [Theory]
+    [InlineData(0d, 0, 1000d)]
+    [InlineData(999d, 0, 1000d)]
+    [InlineData(1000d, 0, 1000d)]
+    [InlineData(4000d, 0, 4000d)]
+    [InlineData(5d, 1, 5d)]
+    public void A_first_start_tops_the_coins_up_to_a_thousand_only_below_it(double coins, int unit, double after)
+    {
+        using var world = new ProgressWorld(level: 1, tutorialDone: false, beforeStart: () =>
+        {
+            Preferences.SetString(PlayerData.KeyCoins, coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Preferences.SetInt(PlayerData.KeyCoinsUnit, unit);
+        });
+
+        Assert.Equal(after, PlayerData.Coins);
+        Assert.Equal(unit, PlayerData.CoinUnit);
+        Assert.Equal(after, double.Parse(Preferences.GetString(PlayerData.KeyCoins, "0"), System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void A_window_that_comes_up_during_a_page_hides_the_board_and_its_presses_turn_no_page()
+    {
+        using var world = new TutorialWorld();
+        world.PlayUntil(() => world.MessageShown);
+        world.StepSeconds(1);
+        Assert.True(world.UiLocked);
+
+        Game.Features.Shop.ShopManager.Instance!.EnableHud();
+        world.StepSeconds(0.1);
+        Assert.True(world.View.IsCovered);
+        world.Progress.Board.Game.Host.Tap(world.Tutorial._TransformBoardMessage);
+        world.Progress.Board.Game.Host.Tap(Game.Features.Shop.ShopManager.Instance!.View.Window._CloseButton!);
+        world.StepSeconds(1);
+
+        Assert.False(world.View.IsCovered);
+        Assert.Equal(T.Text_description_welcome_racer, world.Tutorial._TextMessageDisplay.Text);
+        world.Progress.Board.Game.Host.Tap(world.Tutorial._TransformBoardMessage);
+        world.StepSeconds(1);
+        Assert.Equal(T.Text_description_racing, world.Tutorial._TextMessageDisplay.Text);
+    }
+
+    [Fact]
+    public void A_game_closed_part_way_runs_the_whole_tutorial_again_and_the_bin_deletes_only_once_it_is_done()
+    {
+        using var world = new TutorialWorld();
+        world.PlayUntil(() => world.Board.GetRandomFreeToUseItemNode().Count == 2 && world.Hand.IsMoving);
+        world.BoardWorld.Restart();
+        world.StepSeconds(3);
+
+        Assert.Equal(TutorialId.HowToPlayGame, world.Tutorial._TutorialId);
+        Assert.Equal(T.Text_description_welcome_racer, world.Tutorial._TextMessageDisplay.Text);
+        Assert.False(PlayerData.IsTutorialCompleted(TutorialId.HowToPlayGame));
+
+        world.PlayUntil(() => PlayerData.IsTutorialCompleted(TutorialId.HowToPlayGame));
+        world.StepSeconds(2);
+        var (x, y) = world.BoardWorld.Board.FreeCells.Count() < world.Board._MaxNodeActive ? FirstCar(world) : (-1, -1);
+        Assert.NotEqual(-1, x);
+        var grab = world.BoardWorld.Inside(x, y) - world.BoardWorld.Centre(x, y);
+        world.BoardWorld.Drag(world.BoardWorld.Inside(x, y), world.BoardWorld.DeleteHouse + grab);
+        world.StepSeconds(0.3);
+        Assert.Null(world.BoardWorld.At(x, y));
+    }
+
+    [Fact]
+    public void The_end_of_the_tutorial_switches_to_the_device_language_and_saves_it()
+    {
+        System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo("fr-FR");
+        using var world = new TutorialWorld();
+
+        world.PlayUntil(() => PlayerData.IsTutorialCompleted(TutorialId.HowToPlayGame));
+
+        Assert.Equal("fr", PlayerData.DefaultLanguage);
+        Assert.Equal("fr", Preferences.GetString(PlayerData.KeyDefaultLanguage, ""));
+    }
+
+    private static (int X, int Y) FirstCar(TutorialWorld world)
+    {
+        for (int x = 0; x < world.Board._Column; x++)
+            for (int y = 0; y < world.Board._Row; y++)
+                if (world.BoardWorld.At(x, y) is { } node && !node.IsBusy())
+                    return (x, y);
+        return (-1, -1);
+    }
 }
