@@ -237,6 +237,8 @@ public sealed class PlayerDataTests : IDisposable
         { "ShopBuyTimeItem-4", -3, 0 },
         { "MissionLevel-2", -1, 0 },
         { "EquipmentUpgrade-6", -9, 0 },
+        { "TutorialId-1", 7, 1 },
+        { "TutorialId-1", -4, 0 },
     };
 
     private static readonly Dictionary<string, Func<int>> Loaded = new()
@@ -253,6 +255,7 @@ public sealed class PlayerDataTests : IDisposable
         ["ShopBuyTimeItem-4"] = () => PlayerData.GetNumberBuyItemProfitCoefficient(5),
         ["MissionLevel-2"] = () => PlayerData.GetMissionLevel((MissionId)2),
         ["EquipmentUpgrade-6"] = () => PlayerData.GetEquipmentUpgrade((EquipmentId)6),
+        ["TutorialId-1"] = () => PlayerData.TutorialId[(int)TutorialId.HowToPlayGame],
     };
 
     [Theory]

@@ -179,7 +179,7 @@ public static class PlayerData
         _LastTimeForMoreCash = LoadTime(KeyTimeForMoreCash, latestFromNow: TimeSpan.Zero);
         _LastNumberTurnSpin = LoadInt(KeyNumberTurnSpin, DefaultNumberTurnSpin, 0, GameConfig.MaxNumberTurnForSpin);
 
-        LoadList(TutorialId, KeyTutorialId, TutorialKeys.GetSizeTutorial(), int.MinValue);
+        LoadList(TutorialId, KeyTutorialId, TutorialKeys.GetSizeTutorial(), 0, _ => 1);
         DefaultLanguage = Preferences.GetString(KeyDefaultLanguage, LanguageKeys.GetLanguageSupportDefault());
         LoadList(MissionId, KeyMissionId, MissionKeys.GetSize(), 0,
             bounds.MaxMissionValue is { } maxValue ? i => maxValue((MissionId)i) : null);
