@@ -138,6 +138,22 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_shop_purchase_of_the_box_button_s_level_is_its_price_at_once_with_nothing_to_catch_up_on_closing()
+    {
+        using var game = new ScreenWorld(level: 1, save: Saved(coins: 1000, unlocked: 4));
+        var one = Item(1);
+        Assert.Equal(1, game.Screen.level_buying);
+        OpenAt(game, 1);
+
+        game.TapShop("BuyButton");
+
+        double grown = one.Prices * one.PricesCoefficient;
+        Assert.Equal(grown, game.Screen.price, 6);
+        Assert.Equal(Cash(grown), game.Screen.item_price_buy!.Text);
+        Assert.True(game.Shop.IsShown);
+    }
+
+    [Fact]
     public void A_purchase_the_box_button_made_since_the_shop_last_showed_is_counted_when_it_shows_again()
     {
         using var game = new ScreenWorld(level: 1, save: Saved(coins: 1000, unlocked: 4));

@@ -149,8 +149,6 @@ public sealed class ShopManager : DialogManager<ShopManager>
         RefreshNoticeEquipments();
         IsEnabledItemShop = false;
         IsEnableEquipmentShop = false;
-        // The box button sells by player level; purchases here may have raised its price.
-        Singleton<UIGameManager>.InstanceAlive()?.InitDataBuy(PlayerData.Level);
     }
 
     // The item view's close is the row's own handler; the equipment view's is this manager's.

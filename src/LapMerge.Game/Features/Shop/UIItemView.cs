@@ -43,6 +43,7 @@ public sealed class UIItemView : Component
 
     private readonly Action<object?> _onRefreshUiCoins;
     private ImageData? _currencyIcon;
+    private ItemPurchase _purchase = new(1, 0, 0, 1f);
     private bool _registered;
 
     /// <summary>Builds the row's widgets under <paramref name="view"/>; its captions are bound to <paramref name="window"/>.</summary>
@@ -180,6 +181,7 @@ public sealed class UIItemView : Component
             price_upgrade_coefficient = data.PriceUpgradeCoefficient;
             profit_per_upgrade_coefficient = data.ProfitPerUpgradeCoefficient;
         }
+        _purchase = new ItemPurchase(level, price_data, price_unit_data, price_buy_coefficient);
         number_upgrade_times = PlayerData.GetNumberUpgradeItemProfitCoefficient(level);
         var detail = Data?.ItemShopDetail?.GetItem(level) ?? ItemShopDetail.Missing;
         earning_value_percents = detail.Earning;
@@ -361,8 +363,6 @@ public sealed class UIItemView : Component
             app?.AlertNoMorePark();
             return;
         }
-        // Priced from the saved count: the box button may have bought this level since the view was drawn.
-        RefreshData();
         if (app is null)
             return;
         if (is_use_diamond)
@@ -381,16 +381,17 @@ public sealed class UIItemView : Component
             app.AlertNotEnoughCurrency(currency_id);
             return;
         }
-        var (value, unit) = currency_id == CurrencyId.Diamonds ? (price_diamonds, 0) : (price, price_unit);
+        // Priced by the shared count: the box button may have bought this level since the view was drawn.
+        var (value, unit) = currency_id == CurrencyId.Diamonds ? (price_diamonds, 0) : _purchase.Price;
         if (app.PayOrSayWhy(value, unit, currency_id, () => OnBuyCompleted(board)) && currency_id == CurrencyId.Cash)
             Effects()?.InstanceFxTap(WorldPoint(currency_icon));
     }
 
     private void OnBuyCompleted(GameManager board)
     {
-        number_buy_times++;
-        (price, price_unit) = ShopPrices.Next(price, price_unit, price_buy_coefficient);
-        PlayerData.SaveItemProfitCoefficient(level, number_buy_times);
+        _purchase.Bought();
+        number_buy_times = _purchase.Count;
+        RefreshPriceBuy();
         RefreshUIForLevel();
         board.SetBoxReward(level);
         this.PostMissionEvent(MissionId.BuyItem);

@@ -253,6 +253,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
 
     private void OnRefreshCoins()
     {
+        RepriceWhenChanged();
         if (_TextCoins is not null && Singleton<ApplicationManager>.InstanceAlive() is { } app)
             _TextCoins.Text = app.GetPlayerCoinsText(PlayerData.Coins, PlayerData.CoinUnit);
     }
@@ -265,6 +266,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
 
     private void OnRefreshDiamonds()
     {
+        RepriceWhenChanged();
         if (_TextDiamonds is not null)
             _TextDiamonds.Text = PlayerData.Diamonds.ToString(CultureInfo.InvariantCulture);
     }
@@ -416,6 +418,7 @@ public sealed class UIGameManager : Singleton<UIGameManager>
                 price_unit_data = data.PricesUnit;
                 price_buy_coefficient = data.PricesCoefficient;
             }
+            _purchase = new ItemPurchase(level_buying, price_data, price_unit_data, price_buy_coefficient);
             if (item_icon is not null)
             {
                 item_icon.Sprite = gameData?.ItemNodeIdleImage?.GetIcon(level_buying);
@@ -432,6 +435,19 @@ public sealed class UIGameManager : Singleton<UIGameManager>
         number_buy_times = PlayerData.GetNumberBuyItemProfitCoefficient(level_buying);
         (price, price_unit) = ShopPrices.Grown(price_data, price_unit_data, discount_prices, price_buy_coefficient, number_buy_times);
     }
+
+    // The shop sells the same levels and the buy discount: the price shown follows a purchase or an upgrade made there.
+    private void RepriceWhenChanged()
+    {
+        if (_purchase is null)
+            return;
+        if (_purchase.Count == number_buy_times && ShopPrices.Discount(EquipmentId.DiscountBuy) == discount_prices)
+            return;
+        RefreshPriceBuy();
+        UpdatePriceBuy();
+    }
+
+    private ItemPurchase? _purchase;
 
     public void UpdatePriceBuy()
     {
@@ -451,7 +467,10 @@ public sealed class UIGameManager : Singleton<UIGameManager>
             app?.AlertNoMorePark();
             return;
         }
-        app.PayOrSayWhy(price, price_unit, CurrencyId.Cash, () => OnBuyCompleted(board));
+        if (_purchase is null)
+            return;
+        var (value, unit) = _purchase.Price;
+        app.PayOrSayWhy(value, unit, CurrencyId.Cash, () => OnBuyCompleted(board));
     }
 
     private void OnBuyCompleted(GameManager board)
@@ -464,9 +483,8 @@ public sealed class UIGameManager : Singleton<UIGameManager>
 
     private void OnIncreaseNumberTimeBuy()
     {
-        number_buy_times++;
-        (price, price_unit) = ShopPrices.Next(price, price_unit, price_buy_coefficient);
-        PlayerData.SaveItemProfitCoefficient(level_buying, number_buy_times);
+        _purchase?.Bought();
+        RefreshPriceBuy();
         UpdatePriceBuy();
     }
 
