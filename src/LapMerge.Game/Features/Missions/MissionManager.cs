@@ -57,8 +57,6 @@ public sealed class MissionManager : Singleton<MissionManager>
     /// <summary>The time left to the daily reset as "HH:MM:SS", every second.</summary>
     public event Action<string>? OnUpdateTime;
 
-    public IReadOnlyList<Mission> Missions => _Missions;
-
     protected override void Awake()
     {
         base.Awake();
