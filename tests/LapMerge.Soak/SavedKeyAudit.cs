@@ -34,6 +34,12 @@ public static partial class SavedKeyAudit
         PlayerData.KeyDiamonds, PlayerData.KeyExp, PlayerData.KeyNumberTurnSpin,
     ];
 
+    // The settings panel writes its switches as 1 or 0, nothing else.
+    private static readonly string[] SwitchKeys =
+    [
+        GameSettings.KeyIsSoundOn, GameSettings.KeyIsMusicOn, GameSettings.KeyIsBatteryOn, GameSettings.KeyIsNotificationOn,
+    ];
+
     // Boost seconds never exceed their caps.
     private static readonly Dictionary<string, int> CappedSeconds = new()
     {
@@ -165,6 +171,16 @@ public static partial class SavedKeyAudit
         if (key is PlayerData.KeyLevel or PlayerData.KeyLevelUnlocked)
         {
             Expect(value.Kind == PreferenceKind.Int && value.Int >= 1, "not a level");
+            return;
+        }
+        if (SwitchKeys.Contains(key))
+        {
+            Expect(value.Kind == PreferenceKind.Int && value.Int is 0 or 1, "not a switch (1 on, 0 off)");
+            return;
+        }
+        if (key == PlayerData.KeyDefaultLanguage)
+        {
+            Expect(value.Kind == PreferenceKind.Text && LanguageKeys.LanguageKey.Contains(value.Text), "not a language the game has");
             return;
         }
         if (CappedSeconds.TryGetValue(key, out int cap))
