@@ -31,18 +31,18 @@ public static class TutorialPanelLayout
 
     /// <summary>The speech panel fills the lower part of the board; the car stands on its top edge, right.</summary>
     public static readonly Rect MessagePanel = new(0f, 170f, BoardWidth, 330f);
-    public static readonly Borders MessageTextInset = new(56f, 70f, 56f, 64f);
+    public static readonly Borders MessageTextInset = new(56f, 76f, 96f, 64f);
     public static readonly LabelStyle MessageStyle = KitStyles.Body with { Size = 60f };
 
-    public static readonly Rect CarsGlow = new(560f, -40f, 460f, 330f);
+    public static readonly Rect CarsGlow = new(500f, -120f, 560f, 400f);
     public static readonly Color32 CarsGlowTint = new(255, 236, 150, 220);
-    public static readonly Rect Cars = new(620f, 0f, 360f, 250f);
+    public static readonly Rect Cars = new(560f, -90f, 460f, 320f);
 
     /// <summary>The car shown with the board: a sporty one from the early levels.</summary>
     public const int CarsLevel = 4;
 
     /// <summary>The blinking arrow at the panel's lower right: a press goes on.</summary>
-    public static readonly Rect NextArrow = new(BoardWidth - 118f, 330f - 104f, 72f, 72f);
+    public static readonly Rect NextArrow = new(BoardWidth - 104f, 330f - 96f, 64f, 64f);
     public const float NextArrowBlinkSeconds = 0.45f;
     public const float NextArrowLowAlpha = 0.25f;
     public const float NextArrowTurn = -90f;
