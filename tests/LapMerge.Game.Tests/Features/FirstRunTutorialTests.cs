@@ -129,6 +129,34 @@ public sealed class FirstRunTutorialTests
         Assert.Equal("fr", Preferences.GetString(PlayerData.KeyDefaultLanguage, ""));
     }
 
+    public static TheoryData<string> Languages => new(LanguageKeys.LanguageKey);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_page_fits_the_speech_panel_in_every_language(string language)
+    {
+        using var world = new TutorialWorld(beforeStart: () => Preferences.SetString(PlayerData.KeyDefaultLanguage, language));
+        world.PlayUntil(() => world.MessageShown);
+        var label = world.Tutorial._TextMessageDisplay;
+        var measurer = world.Progress.Board.Game.World.TextMeasurer;
+        string[] pages =
+        [
+            T.Text_description_welcome_racer, T.Text_description_racing, T.Text_description_racing_II, T.Text_description_go_go,
+            T.Text_description_tutorial_merge, T.Text_description_tutorial_earning, T.Text_description_tutorial_upgrade,
+            T.Text_description_tutorial_speed_up, T.Text_description_tutorial_start_game,
+        ];
+
+        Assert.Equal(language, PlayerData.DefaultLanguage);
+        foreach (string page in pages)
+        {
+            label.Text = page;
+            world.StepSeconds(1.0 / 60);
+            var box = label.RectTransform.Rect.Size;
+            var size = Engine.Rendering.TextLayout.Measure(label.RenderedText, label.RenderedFontSize, measurer);
+            Assert.True(size.X <= box.X + 1f && size.Y <= box.Y + 1f, $"\"{page}\" at {label.RenderedFontSize}: {size} in {box}");
+        }
+    }
+
     private static (int X, int Y) FirstCar(TutorialWorld world)
     {
         for (int x = 0; x < world.Board._Column; x++)

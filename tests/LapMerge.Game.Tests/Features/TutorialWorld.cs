@@ -34,9 +34,9 @@ internal sealed class TutorialWorld : IDisposable
 
     private bool _fresh;
 
-    public TutorialWorld(int level = 1, bool tutorialDone = false, IReadOnlyDictionary<(int X, int Y), int>? cells = null)
+    public TutorialWorld(int level = 1, bool tutorialDone = false, IReadOnlyDictionary<(int X, int Y), int>? cells = null, Action? beforeStart = null)
     {
-        Progress = new ProgressWorld(level: level, tutorialDone: tutorialDone, cells: cells, realTrack: true);
+        Progress = new ProgressWorld(level: level, tutorialDone: tutorialDone, cells: cells, realTrack: true, beforeStart: beforeStart);
     }
 
     public ProgressWorld Progress { get; }
