@@ -1,6 +1,7 @@
 using System.Numerics;
 using LapMerge.Engine.Objects;
 using LapMerge.Engine.Platform.Ads;
+using LapMerge.Engine.UI;
 using LapMerge.Game.Board;
 using LapMerge.Game.Core.Ids;
 using LapMerge.Game.Core.Numbers;
@@ -123,6 +124,39 @@ public sealed class BonusBalloonTests
             Assert.Equal(0, PlayerData.Diamonds);
             Assert.True(Coins > 0);
         }
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("$123456K")]
+    public void The_currency_icon_and_the_amount_stand_side_by_side_centred_on_the_balloon_and_in_its_dialog(string amount)
+    {
+        using var w = new ProgressWorld();
+        w.StepSeconds(0.5);
+        Bonus.ShowNow(BonusId.X5Cash);
+        Bonus.PostPositionBonusCoins(Bonus.Balloon.Balloon.Transform.Position);
+        // Headless runs have no pictures: show the icons as the art would.
+        Bonus.Balloon.Currency.SceneObject.SetActive(true);
+        Bonus._UiBonus.icon_currency_ui.Color = Engine.Rendering.Color32.White;
+        Bonus.Balloon.Amount.Text = amount;
+        Bonus._UiBonus.label_value_get.Text = amount;
+        w.StepSeconds(1);
+        var measurer = w.Board.Game.World.TextMeasurer;
+
+        var balloon = Bonus.Balloon;
+        float text = measurer.MeasureText(amount, BonusLayout.MeasurePixels).X * BonusLayout.AmountFontSize / BonusLayout.MeasurePixels;
+        float iconLeft = balloon.Currency.Transform.LocalPosition.X - BonusLayout.CurrencySize.X / 2f;
+        float iconRight = iconLeft + BonusLayout.CurrencySize.X;
+        float textLeft = balloon.Amount.Transform.LocalPosition.X - text / 2f;
+        Assert.True(iconRight <= textLeft, $"the icon ends at {iconRight}, the amount starts at {textLeft}");
+        Assert.Equal(0f, (iconLeft + textLeft + text) / 2f, 3);
+
+        var view = Bonus._UiBonus;
+        var icon = view.icon_currency_ui.RectTransform.CanvasRect;
+        var label = view.label_value_get.RectTransform.CanvasRect;
+        float drawn = measurer.MeasureText(view.label_value_get.RenderedText, view.label_value_get.RenderedFontSize).X;
+        Assert.True(icon.Right <= label.X, $"the icon ends at {icon.Right}, the amount starts at {label.X}");
+        Assert.Equal(view.Window._Panel!.GetRectTransform().CanvasRect.Center.X, (icon.X + label.X + drawn) / 2f, 0);
     }
 
     [Fact]

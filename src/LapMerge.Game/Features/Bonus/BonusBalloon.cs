@@ -42,6 +42,18 @@ public sealed class BonusBalloon : Component
         var scale = _label.Transform.LocalScale;
         scale.X = MathF.Abs(scale.X) * MathF.Sign(Flight.Transform.LocalScale.X == 0 ? 1f : Flight.Transform.LocalScale.X);
         _label.Transform.LocalScale = scale;
+        CentreAmount();
+    }
+
+    // The icon and the amount read as one: side by side, centred under the balloon whatever the amount's length.
+    private void CentreAmount()
+    {
+        float text = World.TextMeasurer.MeasureText(Amount.Text, L.MeasurePixels).X * L.AmountFontSize / L.MeasurePixels;
+        bool icon = Currency.SceneObject.ActiveSelf;
+        float left = -((icon ? L.CurrencySize.X + L.CurrencyGap : 0f) + text) / 2f;
+        Currency.Transform.LocalPosition = L.CurrencyOnBalloon with { X = left + L.CurrencySize.X / 2f };
+        float textLeft = icon ? left + L.CurrencySize.X + L.CurrencyGap : left;
+        Amount.Transform.LocalPosition = L.AmountOnBalloon with { X = textLeft + text / 2f };
     }
 
     /// <summary>The flight and its balloon under <paramref name="parent"/>; the balloon starts hidden.</summary>

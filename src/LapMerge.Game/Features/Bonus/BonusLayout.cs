@@ -34,6 +34,12 @@ public static class BonusLayout
     public static readonly Vector3 CurrencyOnBalloon = new(-0.55f, -0.95f, 0f);
     public static readonly Vector2 CurrencySize = new(0.42f, 0.42f);
     public static readonly Vector3 AmountOnBalloon = new(0.12f, -0.95f, 0f);
+
+    /// <summary>The icon and the amount under the balloon sit this far apart, the pair centred on the string.</summary>
+    public const float CurrencyGap = 0.05f;
+
+    /// <summary>World text is measured at this pixel size and scaled down: the measurer works in pixels.</summary>
+    public const float MeasurePixels = 100f;
     public const float AmountFontSize = 0.36f;
     public const float AmountOutline = 0.06f;
     public static readonly Color32 AmountColor = Color32.FromHex("#FFE14D");
@@ -59,6 +65,9 @@ public static class BonusLayout
     public static readonly Color32 GlowTint = Color32.FromHex("#FFE58AD0");
     public static readonly Rect Icon = Rect.FromCenter(new Vector2(WindowSize.X / 2f - 150f, 300f), new Vector2(200f, 200f));
     public static readonly Rect Amount = new(WindowSize.X / 2f - 30f, 220f, 360f, 160f);
+    /// <summary>The dialog's icon and amount sit this far apart, the pair centred across the window.</summary>
+    public const float IconGap = 24f;
+
     public static readonly LabelStyle AmountStyle = new LabelStyle(110f, Color32.FromHex("#FFC61A")) { Alignment = HorizontalAlignment.Left }
         .Outlined(8f, Color32.FromHex("#8A4B00"));
 

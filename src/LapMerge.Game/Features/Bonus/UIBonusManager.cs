@@ -35,6 +35,18 @@ public sealed class UIBonusManager : WindowView
     public UiButton _WatchAds { get; }
     public UiLabel _LabelWatch { get; }
 
+    // The icon and the amount read as one: side by side, centred across the window whatever the amount's length.
+    protected override void LateUpdate()
+    {
+        if (!IsShown)
+            return;
+        float text = World.TextMeasurer.MeasureText(label_value_get.RenderedText, label_value_get.RenderedFontSize).X;
+        bool icon = icon_currency_ui.Color.A > 0;
+        float left = (L.WindowSize.X - (icon ? L.Icon.Width + L.IconGap : 0f) - text) / 2f;
+        UiKit.Move(icon_currency_ui.SceneObject, L.Icon with { X = left }, KitLayout.Centre);
+        UiKit.Move(label_value_get.SceneObject, L.Amount with { X = icon ? left + L.Icon.Width + L.IconGap : left });
+    }
+
     public static UIBonusManager Build(SceneObject parent, GameArt? art)
     {
         var root = Canvas(parent, L.CanvasObject, L.WindowLayer, L.WindowSortOrder);
