@@ -155,6 +155,32 @@ public sealed class MissionPanelTests
     }
 
     [Fact]
+    public void The_tabs_switch_pages_and_title_with_the_tap_sound_and_a_reopened_panel_speaks_the_new_language()
+    {
+        using var w = new ProgressWorld();
+        UIGameManager.Instance!.OpenMission();
+        w.Board.Game.Step();
+
+        w.Tap(View._Tabs.Button(UIMissionPanel.MissionsTab));
+        Assert.True(View._TransformViewMission.ActiveSelf);
+        Assert.False(View._TransformViewDailyMission.ActiveSelf);
+        Assert.Equal(ApplicationLanguage.Text_label_normal_quest, View.label_daily_quest.Text);
+        Assert.True(w.Board.SoundPlayed(SoundId.TapOnButton));
+
+        w.Tap(View.CloseButton);
+        Assert.False(Panel.IsOpen);
+        ApplicationLanguage.Instance!.ChangeLanguage("de");
+        UIGameManager.Instance.OpenMission();
+        w.Board.Game.Step();
+
+        var row = Row(UIMissionPanel.DailyTab, MissionId.Merge);
+        Assert.Equal(ApplicationLanguage.Format(ApplicationLanguage.Text_description_mission_merge, Target(MissionId.Merge).ToString(System.Globalization.CultureInfo.InvariantCulture)), row._DescriptionMission.Text);
+        Assert.Equal(ApplicationLanguage.Text_label_claim, row._Claim.Amount);
+        Assert.NotEqual("Claim", row._Claim.Amount);
+        Assert.Equal(ApplicationLanguage.Text_label_daily_quest, View.label_daily_quest.Text);
+    }
+
+    [Fact]
     public void A_cash_reward_shows_its_amount_with_its_unit()
     {
         using var w = new ProgressWorld();
