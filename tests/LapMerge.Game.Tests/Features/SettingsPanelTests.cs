@@ -219,4 +219,35 @@ public sealed class SettingsPanelTests
         Assert.True(w.Board.Board._IsTouchReady);
         Assert.Equal(played + 1, w.Board.Audio.Played.Count);
     }
+
+    public static TheoryData<string> Languages => new(LanguageKeys.LanguageKey);
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_caption_of_both_panels_fits_its_box_in_every_language(string language)
+    {
+        using var w = new ProgressWorld();
+        Game.Core.Localization.ApplicationLanguage.Instance!.ChangeLanguage(language);
+        Open(w);
+        var measurer = w.Board.Game.World.TextMeasurer;
+        Assert.Empty(Overflowing(View.SceneObject, measurer));
+        w.Tap(View._Language);
+        w.Board.Game.Step();
+        Assert.Empty(Overflowing(UILanguageManager.Instance!._UiLanguage.SceneObject, measurer));
+    }
+
+    private static IEnumerable<string> Overflowing(Engine.Objects.SceneObject root, Engine.Rendering.ITextMeasurer measurer)
+    {
+        var labels = new List<Engine.UI.UiLabel>();
+        root.GetComponentsInChildren(labels);
+        foreach (var label in labels)
+        {
+            if (label.Text.Length == 0 || !label.SceneObject.ActiveInHierarchy)
+                continue;
+            var box = label.RectTransform.Rect.Size;
+            var size = Engine.Rendering.TextLayout.Measure(label.RenderedText, label.RenderedFontSize, measurer);
+            if (size.X > box.X + 1f || size.Y > box.Y + 1f || label.RenderedFontSize < label.FontSize * 0.6f)
+                yield return $"{label.SceneObject.Name} \"{label.Text}\" at {label.RenderedFontSize}: {size} in {box}";
+        }
+    }
 }
