@@ -53,6 +53,7 @@ public static class WheelLayout
     public static readonly Rect RevealIcon = Rect.FromCenter(new Vector2(KitLayout.CanvasWidth / 2f, 860f), new Vector2(360f, 360f));
     public static readonly Rect RevealAmount = Rect.FromCenter(new Vector2(KitLayout.CanvasWidth / 2f, 1120f), new Vector2(700f, 140f));
     public static readonly LabelStyle RevealAmountStyle = new LabelStyle(110f, Color32.FromHex("#FFC61A")).Outlined(8f, Color32.FromHex("#8A4B00"));
-    public static readonly Rect TapToClose = Rect.FromCenter(new Vector2(KitLayout.CanvasWidth / 2f, 1330f), new Vector2(800f, 100f));
+    /// <summary>Under the window, on the backdrop: over the window it would cross the spin counters.</summary>
+    public static readonly Rect TapToClose = Rect.FromCenter(new Vector2(KitLayout.CanvasWidth / 2f, Window.Bottom + 90f), new Vector2(800f, 100f));
     public static readonly LabelStyle TapToCloseStyle = new LabelStyle(56f, Color32.White).Outlined(4f, Color32.FromHex("#10184A"));
 }
