@@ -129,6 +129,27 @@ public sealed class FirstRunTutorialTests
         Assert.Equal("fr", Preferences.GetString(PlayerData.KeyDefaultLanguage, ""));
     }
 
+    [Fact]
+    public void The_merge_hand_follows_a_twin_moved_to_another_cell()
+    {
+        using var world = new TutorialWorld();
+        world.PlayUntil(() => world.Hand.IsMoving);
+        var (x, y) = FirstCar(world);
+        var free = world.BoardWorld.Board.FreeCells.First();
+
+        world.BoardWorld.Drag((x, y), free);
+        world.StepSeconds(0.5);
+
+        var pair = world.Board.GetRandomFreeToUseItemNode();
+        Assert.Equal(2, pair.Count);
+        Assert.Equal(pair[0] + Game.Features.Tutorial.TutorialPanelLayout.BoardPointLift, world.Hand.Origin);
+        Assert.Equal(pair[1] + Game.Features.Tutorial.TutorialPanelLayout.BoardPointLift, world.Hand.Target);
+        Assert.True(world.UiLocked);
+
+        world.PlayUntil(() => PlayerData.IsTutorialCompleted(TutorialId.HowToPlayGame));
+        Assert.True(PlayerData.IsTutorialCompleted(TutorialId.HowToPlayGame));
+    }
+
     public static TheoryData<string> Languages => new(LanguageKeys.LanguageKey);
 
     [Theory]

@@ -345,9 +345,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>
             yield break;
         if (isLockUi)
             Lock(ui: true, game: false, locked: true);
-        var from = pair[0] + L.BoardPointLift;
-        var to = pair[1] + L.BoardPointLift;
-        SetHandMoving(from, to);
+        // The twins are looked for again each frame: a car moved to another cell takes the hand with it.
+        SetHandMoving(Live(() => board.GetRandomFreeToUseItemNode() is [var a, _] ? a : null, pair[0]),
+            Live(() => board.GetRandomFreeToUseItemNode() is [_, var b] ? b : null, pair[1]));
         yield return WaitForAction(isLockUi);
         if (isLockUi)
             Lock(ui: true, game: false, locked: false);
@@ -366,8 +366,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
             yield break;
         if (isLockUi)
             Lock(ui: true, game: false, locked: true);
-        var from = item + L.BoardPointLift;
-        SetHandMoving(() => from, board.GetPositionStartLine);
+        SetHandMoving(Live(() => Found(board.GetPositionFreeItemNode()), item), board.GetPositionStartLine);
         yield return WaitForAction(isLockUi);
         if (isLockUi)
             Lock(ui: true, game: false, locked: false);
@@ -386,7 +385,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
             yield break;
         if (isLockUi)
             Lock(ui: true, game: false, locked: true);
-        SetHandPress(cell + L.BoardPointLift);
+        SetHandPress(Live(() => Found(board.GetPositionBusyItemNode()), cell));
         yield return WaitForAction(isLockUi);
         if (isLockUi)
             Lock(ui: true, game: false, locked: false);
@@ -555,6 +554,20 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         while (dialog.IsOpen && dialog.IsAlive)
             yield return null;
     }
+
+    // A board point, lifted to the middle of the car, read again each frame; where it was last seen once it is gone.
+    private static Func<Vector3> Live(Func<Vector3?> find, Vector3 first)
+    {
+        var last = first;
+        return () =>
+        {
+            if (find() is { } found)
+                last = found;
+            return last + L.BoardPointLift;
+        };
+    }
+
+    private static Vector3? Found(Vector3 position) => position == VectorConstants.Vector3Null ? null : position;
 
     private void EndPointing()
     {
