@@ -78,6 +78,19 @@ public sealed class LanguagePanelTests
     }
 
     [Fact]
+    public void A_language_switched_elsewhere_is_the_one_marked_when_the_panel_opens()
+    {
+        using var w = new ProgressWorld();
+        Game.Core.Localization.ApplicationLanguage.Instance!.ChangeLanguage("de"); // as the first tutorial does
+
+        OpenFromSettings(w);
+
+        Assert.Equal(IndexOf("de"), Language.InstanceId);
+        Assert.False(Row("de").Button.Interactable);
+        Assert.True(Row("en").Button.Interactable);
+    }
+
+    [Fact]
     public void A_saved_language_outside_the_list_marks_no_button()
     {
         using var w = new ProgressWorld();

@@ -48,11 +48,16 @@ public sealed class UILanguageManager : DialogManager<UILanguageManager>
     public void InitButton()
     {
         _languages = [.. Singleton<ApplicationLanguage>.InstanceAlive()?.GetSupportLanguage() ?? []];
-        InstanceId = NoButton;
+        InstanceId = SavedLanguageButton();
+        _UiLanguage.Fill(_languages, code => _LanguageIcon?.GetIcon(LanguageKeys.GetLanguageId(code)), InstanceId);
+    }
+
+    private int SavedLanguageButton()
+    {
         for (int i = 0; i < _languages.Count; i++)
             if (string.Equals(PlayerData.DefaultLanguage, _languages[i].Code, StringComparison.Ordinal))
-                InstanceId = i;
-        _UiLanguage.Fill(_languages, code => _LanguageIcon?.GetIcon(LanguageKeys.GetLanguageId(code)), InstanceId);
+                return i;
+        return NoButton;
     }
 
     public void RefreshItem() => _UiLanguage.Mark(InstanceId);
@@ -78,10 +83,16 @@ public sealed class UILanguageManager : DialogManager<UILanguageManager>
         RefreshLanguage();
     }
 
-    // The language manager may have come after this panel was made.
+    // The language manager may have come after this panel was made. The language may also have
+    // changed elsewhere since (the first tutorial switches to the device's): the saved one is marked.
     protected override void OnOpened()
     {
         if (_languages.Count == 0)
+        {
             InitButton();
+            return;
+        }
+        InstanceId = SavedLanguageButton();
+        RefreshItem();
     }
 }
