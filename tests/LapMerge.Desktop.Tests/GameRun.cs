@@ -26,7 +26,7 @@ public sealed class GameRun : IDisposable
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "LapMerge.dll");
 
     /// <summary>Runs with the given options plus <c>--data-dir</c>; the display is <paramref name="screen"/>'s.</summary>
-    public GameRun Start(VirtualScreen screen, params string[] args) => Finish(Launch(screen, args));
+    public GameRun Start(VirtualScreen screen, params string[] args) => WithWindow(() => Finish(Launch(screen, args)));
 
     /// <summary>Runs with no screen at all, with the given options plus <c>--data-dir</c>.</summary>
     public GameRun StartHeadless(params string[] args) => Finish(Launch(null, args));
@@ -41,7 +41,25 @@ public sealed class GameRun : IDisposable
 
     /// <summary>Runs another copy of the program (see <see cref="AppCopy"/>) on the screen, with <c>--data-dir</c>.</summary>
     public GameRun StartCopy(string executable, VirtualScreen screen, params string[] args) =>
-        Finish(RunningGame.Start(Folder, screen.Display, [.. args, "--data-dir", DataFolder], executable: executable));
+        WithWindow(() => Finish(RunningGame.Start(Folder, screen.Display, [.. args, "--data-dir", DataFolder], executable: executable)));
+
+    /// <summary>How often a run whose window the virtual screen refused is made again.</summary>
+    public const int WindowRetries = 2;
+
+    // A busy virtual screen now and then refuses a new client after the display check has passed;
+    // the window library then gives up and the process dies before the game ran a frame. Such a
+    // run tested nothing, so it is made again.
+    private GameRun WithWindow(Func<GameRun> run)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            run();
+            if (attempt >= WindowRetries || !WindowRefused)
+                return this;
+        }
+    }
+
+    private bool WindowRefused => ExitCode == 139 && Output.Contains("Failed to initialize GLFW", StringComparison.Ordinal);
 
     private GameRun Finish(RunningGame game)
     {
