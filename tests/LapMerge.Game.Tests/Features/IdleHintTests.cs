@@ -92,6 +92,28 @@ public sealed class IdleHintTests
     }
 
     [Fact]
+    public void A_tapping_hand_sends_a_ripple_out_from_its_target_and_a_sliding_one_none()
+    {
+        using var w = Idle(0);
+        w.StepSeconds(L.TimeForRecallBack + 2);
+        var ripple = w.Hand.Ripple;
+        var canvas = w.Progress.Board.Game.World.Canvas;
+
+        Assert.True(ripple.IsActiveAndEnabled);
+        var sizes = new List<float>();
+        for (int i = 0; i < 48; i++)
+        {
+            w.StepSeconds(1.0 / 60);
+            Assert.True(Vector2.Distance(canvas.WorldToCanvas(w.Hand.Target), ripple.RectTransform.CanvasRect.Center) < 1f);
+            sizes.Add(ripple.RectTransform.CanvasRect.Width);
+        }
+        Assert.True(sizes.Max() - sizes.Min() > L.HandSize * 0.5f);
+
+        w.Tutorial.SetHandMoving(Vector3.Zero, Vector3.One);
+        Assert.False(ripple.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Presses_keep_the_hints_away_and_a_hint_then_comes_after_the_idle_time()
     {
         using var w = Idle(0);

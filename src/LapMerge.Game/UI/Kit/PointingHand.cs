@@ -23,6 +23,11 @@ public sealed class PointingHand : Component
     /// <summary>The hand is this much smaller while its finger is down.</summary>
     public const float PressSquash = 0.1f;
 
+    /// <summary>A tap sends a ripple out from the target: its side as a share of the hand's, from and to.</summary>
+    public const float RippleFrom = 0.3f;
+    public const float RippleTo = 0.95f;
+    public static readonly Color32 RippleTint = new(255, 220, 70, 255);
+
     private Func<Vector3>? _from;
     private Func<Vector3>? _to;
     private float _clock;
@@ -30,16 +35,27 @@ public sealed class PointingHand : Component
     private Vector2 _tipShare;
     private float _size;
     private UiImage _image = null!;
+    private UiImage _ripple = null!;
 
     /// <summary>The hand, hidden, under <paramref name="parent"/> (a canvas-wide object).</summary>
     /// <param name="tipShare">Where the fingertip lies in the picture, from its top-left, as a share of its side.</param>
     public static PointingHand Build(SceneObject parent, string name, GameArt? art, float size, Vector2 tipShare)
     {
         var pivot = new Vector2(tipShare.X, 1f - tipShare.Y);
+        // Under the hand: made first, drawn first.
+        var ripple = UiKit.Place(parent, name + "Ripple", new Rect(0f, 0f, size, size), KitLayout.Centre).AddComponent(new UiImage
+        {
+            Sprite = art?.Glow,
+            Color = RippleTint,
+            CornerRadius = art is null ? size / 2f : 0f,
+            RaycastTarget = false,
+        });
+        ripple.SceneObject.SetActive(false);
         var obj = UiKit.Place(parent, name, new Rect(0f, 0f, size, size), pivot);
         var hand = obj.AddComponent(new PointingHand());
         hand._size = size;
         hand._tipShare = tipShare;
+        hand._ripple = ripple;
         hand._image = obj.AddComponent(new UiImage
         {
             Sprite = art?.Hand,
@@ -53,6 +69,9 @@ public sealed class PointingHand : Component
     }
 
     public bool IsShown => SceneObject.ActiveSelf;
+
+    /// <summary>The ripple under a tapping hand.</summary>
+    public UiImage Ripple => _ripple;
 
     /// <summary>Taps on one point (a press hand) rather than sliding between two.</summary>
     public bool IsPressing => IsShown && _to is null;
@@ -69,7 +88,11 @@ public sealed class PointingHand : Component
     public bool Covered
     {
         get => !_image.Enabled;
-        set => _image.Enabled = !value;
+        set
+        {
+            _image.Enabled = !value;
+            _ripple.Enabled = !value;
+        }
     }
 
     /// <summary>Taps on <paramref name="target"/> (a world point, read every frame) until told otherwise.</summary>
@@ -94,6 +117,8 @@ public sealed class PointingHand : Component
         _to = null;
         if (IsShown)
             SceneObject.SetActive(false);
+        if (_ripple.SceneObject.ActiveSelf)
+            _ripple.SceneObject.SetActive(false);
     }
 
     private void Begin(Func<Vector3> from, Func<Vector3>? to)
@@ -103,6 +128,8 @@ public sealed class PointingHand : Component
         _clock = 0f;
         if (!IsShown)
             SceneObject.SetActive(true);
+        if (_ripple.SceneObject.ActiveSelf != (to is null))
+            _ripple.SceneObject.SetActive(to is null);
         Place();
     }
 
@@ -126,8 +153,14 @@ public sealed class PointingHand : Component
             // Lifted at the start of each tap, down at its middle.
             float phase = _clock % PressSeconds / PressSeconds;
             float lift = 0.5f + 0.5f * MathF.Cos(phase * 2f * MathF.PI);
-            tip = canvas.WorldToCanvas(_from()) + new Vector2(PressLift, PressLift) * lift * 0.7f;
+            var target = canvas.WorldToCanvas(_from());
+            tip = target + new Vector2(PressLift, PressLift) * lift * 0.7f;
             scale = 1f - PressSquash * (1f - lift);
+            // The ripple starts as the finger comes down and fades as it grows.
+            float grow = (phase + 0.5f) % 1f;
+            float side = _size * (RippleFrom + (RippleTo - RippleFrom) * grow);
+            UiKit.Move(_ripple.SceneObject, Rect.FromCenter(target, new Vector2(side, side)), KitLayout.Centre);
+            _ripple.Color = new Color32(RippleTint.R, RippleTint.G, RippleTint.B, (byte)(RippleTint.A * (1f - grow)));
         }
         else
         {
