@@ -78,6 +78,8 @@ public sealed class UIWheelLucky : WindowView
         var free = kit.Button(Panel, "FreeSpin", L.FreeSpin, ButtonColor.Orange, art?.Video);
         spin_button = free.Button;
         _LabelFree = free.Caption;
+        // Beside the video icon one line leaves the offer too small to read; two lines keep it large.
+        _LabelFree.WordWrap = true;
         var gem = kit.Button(Panel, "DiamondSpin", L.DiamondSpin, ButtonColor.Blue, art?.Diamond, GameConfig.DiamondsForSpin.ToString(CultureInfo.InvariantCulture));
         _DiamondSpin = gem.Button;
 

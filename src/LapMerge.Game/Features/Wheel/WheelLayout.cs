@@ -42,8 +42,9 @@ public static class WheelLayout
     public static readonly Rect SpinsLeft = new(120f, 960f, 340f, 90f);
     public static readonly Rect NextSpin = new(WindowSize.X - 460f, 960f, 340f, 90f);
 
-    public static readonly Rect FreeSpin = new(70f, 1100f, 430f, 160f);
-    public static readonly Rect DiamondSpin = new(WindowSize.X - 500f, 1100f, 430f, 160f);
+    /// <summary>The two spin buttons side by side, a gap between them.</summary>
+    public static readonly Rect FreeSpin = new(70f, 1100f, 410f, 160f);
+    public static readonly Rect DiamondSpin = new(WindowSize.X - 480f, 1100f, 410f, 160f);
 
     /// <summary>The reveal, in canvas pixels over the whole screen.</summary>
     public static readonly Color32 RevealBackdrop = new(8, 12, 32, 200);
