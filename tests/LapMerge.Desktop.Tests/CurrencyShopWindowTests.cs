@@ -8,7 +8,7 @@ namespace LapMerge.Desktop.Tests;
 public sealed class CurrencyShopWindowTests(VirtualScreen screen)
 {
     // Past the loading screen, with the window opened by its "+" on the main screen.
-    private const int Frames = 240;
+    private const int Frames = 420;
 
     private static Rect Within(Rect outer, Rect inner) => new(outer.X + inner.X, outer.Y + inner.Y, inner.Width, inner.Height);
 
