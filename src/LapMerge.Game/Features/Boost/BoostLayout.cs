@@ -18,7 +18,8 @@ public static class BoostLayout
     public const SortingLayer WindowLayer = SortingLayer.Ui;
     public const int WindowSortOrder = 130;
 
-    public static readonly Vector2 WindowSize = new(960f, 1400f);
+    /// <summary>Tall enough for the four jumps without scrolling, and no taller: an empty foot looks unfinished.</summary>
+    public static readonly Vector2 WindowSize = new(960f, 1340f);
     public static readonly Rect Window = KitLayout.CentredOnCanvas(WindowSize, 40f);
 
     public static readonly Rect Description = new(60f, 96f, WindowSize.X - 120f, 110f);
