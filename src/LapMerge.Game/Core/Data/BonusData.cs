@@ -20,20 +20,8 @@ public sealed class BonusData
     public BonusKeys.BonusId GetRandomBonus(IRandom? random = null)
     {
         random ??= LapMerge.Engine.Timing.Services.Random;
-        int total = 0;
-        foreach (var row in _BonusProperties)
-            total += row.Percents;
-        if (total <= 0)
-            return _BonusProperties[random.Range(0, _BonusProperties.Count)].BonusId;
-        int r = random.Range(0, total);
-        int running = 0;
-        foreach (var row in _BonusProperties)
-        {
-            running += row.Percents;
-            if (r < running)
-                return row.BonusId;
-        }
-        return _BonusProperties[^1].BonusId;
+        int index = WeightedDraw.Index(_BonusProperties, r => r.Percents, random);
+        return _BonusProperties[index < 0 ? random.Range(0, _BonusProperties.Count) : index].BonusId;
     }
 
     /// <summary>The quantity of the kind's row; of a random row when the kind has none.</summary>

@@ -40,22 +40,8 @@ public sealed class RandomReward
 
     private static bool TryDraw(RandomRewardProperty row, IRandom random, out int itemLevel)
     {
-        int total = 0;
-        foreach (RandomRewardDetails detail in row.Details)
-            total += detail.Percent;
-
-        int r = total > 0 ? random.Range(0, total) : 0;
-        int running = 0;
-        foreach (RandomRewardDetails detail in row.Details)
-        {
-            running += detail.Percent;
-            if (r < running)
-            {
-                itemLevel = detail.ItemLevel;
-                return true;
-            }
-        }
-        itemLevel = 0;
-        return false;
+        int index = WeightedDraw.Index(row.Details, d => d.Percent, random);
+        itemLevel = index < 0 ? 0 : row.Details[index].ItemLevel;
+        return index >= 0;
     }
 }

@@ -25,20 +25,8 @@ public sealed class WheelLuckyData
     public int GetRandomIndex(IRandom? random = null)
     {
         random ??= LapMerge.Engine.Timing.Services.Random;
-        int total = 0;
-        foreach (var slice in _WheelLuckyProperties)
-            total += slice.Percent;
-        if (total <= 0)
-            return random.Range(0, _WheelLuckyProperties.Count);
-        int r = random.Range(0, total);
-        int running = 0;
-        for (int i = 0; i < _WheelLuckyProperties.Count; i++)
-        {
-            running += _WheelLuckyProperties[i].Percent;
-            if (r < running)
-                return i;
-        }
-        return _WheelLuckyProperties.Count - 1;
+        int index = WeightedDraw.Index(_WheelLuckyProperties, s => s.Percent, random);
+        return index < 0 ? random.Range(0, _WheelLuckyProperties.Count) : index;
     }
 
     public RewardId GetRandomReward(IRandom? random = null) => _WheelLuckyProperties[GetRandomIndex(random)].Id;

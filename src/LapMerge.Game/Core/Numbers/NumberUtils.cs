@@ -228,6 +228,17 @@ public static class NumberUtils
         FixUnit(ref coins, ref unit);
     }
 
+    /// <summary>What <paramref name="time"/> seconds of an income are worth; an income below a coin a second counts as one.</summary>
+    public static (double Value, int Unit) GetIncomeWithTime(double perSecond, int unit, double time)
+    {
+        if (unit == 0 && Math.Truncate(perSecond) == 0)
+            perSecond = 1;
+        double value = 0;
+        int valueUnit = 0;
+        GetCashWithTime(ref value, ref valueUnit, perSecond, unit, time);
+        return (value, valueUnit);
+    }
+
     // ----- comparisons -----
 
     /// <summary>True when the second number is at most the first: "does the balance (first) cover the price (second)".</summary>

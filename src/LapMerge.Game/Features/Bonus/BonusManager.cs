@@ -16,6 +16,7 @@ using LapMerge.Game.Core.Sound;
 using LapMerge.Game.Features.Missions;
 using LapMerge.Game.Services;
 using LapMerge.Game.Services.Analytics;
+using LapMerge.Game.UI.Kit;
 using LapMerge.Game.UI.Main;
 using BonusId = LapMerge.Game.Core.Ids.BonusKeys.BonusId;
 using EngineServices = LapMerge.Engine.Timing.Services;
@@ -273,8 +274,7 @@ public sealed class BonusManager : DialogManager<BonusManager>
         };
         _balloon.Currency.Sprite = currency;
         _balloon.Currency.SceneObject.SetActive(currency is not null);
-        _UiBonus.icon_currency_ui.Sprite = currency;
-        _UiBonus.icon_currency_ui.Color = currency is null ? LapMerge.Engine.Rendering.Color32.Clear : LapMerge.Engine.Rendering.Color32.White;
+        UiKit.ShowPicture(_UiBonus.icon_currency_ui, currency);
         int quantity = Quantity(id);
         var app = Singleton<ApplicationManager>.InstanceAlive();
         string? text = null;
@@ -298,18 +298,9 @@ public sealed class BonusManager : DialogManager<BonusManager>
 
     private int Quantity(BonusId id) => _CurrencyData?.GetQuantity(id) ?? 0;
 
-    // Seconds of the boosted income; below a coin a second it counts as one.
-    private static (double Value, int Unit) CashFor(EarningManager earning, int seconds)
-    {
-        double perSecond = earning.ProfitPerSec;
-        int unit = earning.ProfitUnit;
-        if (unit == 0 && perSecond < 1)
-            perSecond = 1;
-        double value = 0;
-        int valueUnit = 0;
-        NumberUtils.GetCashWithTime(ref value, ref valueUnit, perSecond, unit, seconds);
-        return (value, valueUnit);
-    }
+    // Seconds of the boosted income.
+    private static (double Value, int Unit) CashFor(EarningManager earning, int seconds) =>
+        NumberUtils.GetIncomeWithTime(earning.ProfitPerSec, earning.ProfitUnit, seconds);
 
     private void PayDiamonds(int quantity)
     {

@@ -59,8 +59,7 @@ public sealed class BoostProperty : Component
     {
         boost_property = data;
         time_jump_id = data.time_jump_id;
-        icon.Sprite = data.icon;
-        icon.Color = data.icon is null ? KitStyles.StarPlain : LapMerge.Engine.Rendering.Color32.White;
+        UiKit.ShowPicture(icon, data.icon, KitStyles.StarPlain);
         price_buy = data.price_diamonds;
         button_buy.SetAmount(price_buy.ToString(CultureInfo.InvariantCulture));
         RefreshLanguage();
@@ -91,15 +90,8 @@ public sealed class BoostProperty : Component
     }
 
     /// <summary>What <paramref name="id"/> is worth at an income of <paramref name="perSecond"/> at <paramref name="unit"/>; below a coin a second counts as one.</summary>
-    public static (double Value, int Unit) Worth(double perSecond, int unit, TimeJumpId id)
-    {
-        if (Math.Truncate(perSecond) == 0 && unit == 0)
-            perSecond = 1;
-        double value = 0;
-        int valueUnit = 0;
-        NumberUtils.GetCashWithTime(ref value, ref valueUnit, perSecond, unit, BoostData.Seconds(id));
-        return (value, valueUnit);
-    }
+    public static (double Value, int Unit) Worth(double perSecond, int unit, TimeJumpId id) =>
+        NumberUtils.GetIncomeWithTime(perSecond, unit, BoostData.Seconds(id));
 
     /// <summary>The buy button: the price in diamonds, then the jump's coins fly in.</summary>
     public void InteractBuy()

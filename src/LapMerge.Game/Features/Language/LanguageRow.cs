@@ -45,8 +45,7 @@ public sealed class LanguageRow
     /// <summary>The flag of the row's language; none (nothing drawn) when the flag table has no row for it.</summary>
     public void SetFlag(ImageData? icon)
     {
-        Flag.Sprite = icon;
-        Flag.Color = icon is null ? Color32.Clear : Color32.White;
+        UiKit.ShowPicture(Flag, icon);
     }
 
     /// <summary>The current language: its button is off and the check shows.</summary>

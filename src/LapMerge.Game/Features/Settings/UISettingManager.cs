@@ -103,8 +103,7 @@ public sealed class UISettingManager : WindowView
         RefreshBatterySaver(false);
         RefreshNotificationUI(false);
         var flag = _LanguageIcon?.GetIcon(LanguageKeys.GetLanguageId(PlayerData.DefaultLanguage));
-        _IconLanguage.Sprite = flag;
-        _IconLanguage.Color = flag is null ? Color32.Clear : Color32.White;
+        UiKit.ShowPicture(_IconLanguage, flag);
     }
 
     public void RefreshSoundUI(bool isAnimation) => Place(_TransformSound, GameSettings.IsSoundOn, isAnimation);

@@ -94,8 +94,7 @@ public sealed class UIUnlockManager : WindowView
         if (is_running_unlocked)
             return;
         is_running_unlocked = true;
-        image_icon.Sprite = icon;
-        image_icon.Color = icon is null ? Color32.Clear : Color32.White;
+        UiKit.ShowPicture(image_icon, icon);
         _ProcessBarEarning.SetFill(earning);
         _ProcessBarSpeed.SetFill(speed);
         _NameItem.Text = name_item;

@@ -150,8 +150,7 @@ public sealed class UIWheelLucky : WindowView
                 return;
             }
             var icon = data.GetIcon(i);
-            _icons[i].Sprite = icon;
-            _icons[i].Color = icon is null ? Color32.Clear : Color32.White;
+            UiKit.ShowPicture(_icons[i], icon);
             _amounts[i].Text = data.GetQuantity(i).ToString(CultureInfo.InvariantCulture);
         }
     }
@@ -205,8 +204,7 @@ public sealed class UIWheelLucky : WindowView
     {
         if (!_TransformReward.ActiveSelf)
             _TransformReward.SetActive(true);
-        _SpriteReward.Sprite = icon;
-        _SpriteReward.Color = icon is null ? Color32.Clear : Color32.White;
+        UiKit.ShowPicture(_SpriteReward, icon);
         _TextReward.Text = amount;
         _LabelTapClose.Text = T.Text_label_tap_to_close;
         StartRoutine(_AnimationReward());

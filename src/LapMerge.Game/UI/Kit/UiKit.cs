@@ -66,6 +66,13 @@ public sealed partial class UiKit(GameArt? art)
             RaycastTarget = false,
         });
 
+    /// <summary>Puts <paramref name="picture"/> in <paramref name="image"/> as drawn; none shows <paramref name="plain"/> (clear unless given).</summary>
+    public static void ShowPicture(UiImage image, ImageData? picture, Color32? plain = null)
+    {
+        image.Sprite = picture;
+        image.Color = picture is null ? plain ?? Color32.Clear : Color32.White;
+    }
+
     // ----- surfaces -----
 
     /// <summary>The cream panel with its blue frame, on <paramref name="target"/>.</summary>
